@@ -1,0 +1,119 @@
+using Sobremesa.Engine.Hosting;
+
+namespace Sobremesa.Engine.Storage;
+
+/// <summary>
+/// The saved game, as values by key. A change shows at once, and reaches the disk at the next <see cref="Commit"/> together
+/// with every other change since the last one. No state of the disk makes it throw. For the main thread only.
+/// </summary>
+public sealed class SaveStore(SaveFolder files, ILog log)
+{
+    const int CommitsBetweenRetries = 60;
+
+    // In both maps null stands for a key that does not exist.
+    readonly Dictionary<string, byte[]?> known = [], unwritten = [];
+    bool wipeUnwritten, failing;
+
+    // The number of calls of Commit until one of them writes; 0 when there is nothing to write.
+    int writeDueIn;
+
+    public SaveStore(string folder, ILog log) : this(new SaveFolder(folder), log)
+    {
+    }
+
+    public string Folder => files.Root;
+
+    public bool Has(string key) => Find(key) is not null;
+
+    /// <summary>A fresh copy of the value, or <paramref name="fallback"/> when the key has no readable one.</summary>
+    public T Load<T>(string key, T fallback)
+    {
+        // Learning a type takes milliseconds: spend them while loading, not at its first save in the middle of play.
+        SaveJson.Prepare<T>();
+
+        if (Find(key) is not { } json)
+            return fallback;
+        if (SaveJson.TryRead(json, out T? value))
+            return value;
+        var previous = known[key] = Recover(key, copy => SaveJson.TryRead<T>(copy, out _));
+        return previous is not null && SaveJson.TryRead(previous, out value) ? value : fallback;
+    }
+
+    /// <summary>A value that could not be loaded again (a null, a non-finite number) is reported, and the old one stays.</summary>
+    public void Save<T>(string key, T value)
+    {
+        if (SaveJson.TryWrite(value) is not { } json)
+            log.Unhandled(new ArgumentException($"The value for \"{key}\" cannot be saved."));
+        else if (!json.AsSpan().SequenceEqual(Find(key)))
+            Change(key, json);
+    }
+
+    public void Delete(string key)
+    {
+        if (Has(key))
+            Change(key, null);
+    }
+
+    /// <summary>Empties the folder, also of files that are not keys.</summary>
+    public void DeleteAll()
+    {
+        known.Clear();
+        unwritten.Clear();
+        wipeUnwritten = true;
+        writeDueIn = 1;
+    }
+
+    /// <summary>Ends a frame: writes its changes, all or none. What the disk refuses is kept and tried again.</summary>
+    public void Commit()
+    {
+        if (writeDueIn == 0 || --writeDueIn > 0)
+            return;
+        try
+        {
+            files.Write(unwritten, wipeUnwritten);
+        }
+        catch (Exception failure) when (Disk.Refused(failure))
+        {
+            if (!failing)
+                log.Error($"The game could not be saved, and will keep trying: {failure.Message}");
+            failing = true;
+            writeDueIn = CommitsBetweenRetries;
+            return;
+        }
+
+        if (failing)
+            log.Info("The game is being saved again.");
+        unwritten.Clear();
+        wipeUnwritten = failing = false;
+    }
+
+    void Change(string key, byte[]? json)
+    {
+        known[key] = unwritten[key] = json;
+        writeDueIn = 1;
+    }
+
+    byte[]? Find(string key)
+    {
+        if (known.TryGetValue(key, out var json))
+            return json;
+        json = wipeUnwritten ? null : files.Read(key);
+        return known[key] = json is null || SaveJson.IsWellFormed(json) ? json : Recover(key, SaveJson.IsWellFormed);
+    }
+
+    byte[]? Recover(string key, Func<byte[], bool> isGood)
+    {
+        var previous = files.ReadPrevious(key) is { } copy && isGood(copy) ? copy : null;
+        log.Warning($"The saved value \"{key}\" is unreadable and was set aside; "
+            + (previous is null ? "using the default." : "using its previous copy."));
+        try
+        {
+            files.SetAside(key, restorePrevious: previous is not null);
+        }
+        catch (Exception failure) when (Disk.Refused(failure))
+        {
+            log.Warning($"The file of \"{key}\" stays where it is: {failure.Message}");
+        }
+        return previous;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Sobremesa.Game.Orders;
+
+/// <summary>A drink on a menu or among a customer's preferences, with its weight in a weighted pick.</summary>
+public sealed class ItemBebida
+{
+    public Bebida bebida;
+    public int posibilidadDePedido;
+}
