@@ -1,0 +1,40 @@
+using System.CommandLine;
+using Sobremesa.Bake.Art;
+
+namespace Sobremesa.Bake;
+
+static class Program
+{
+    static int Main(string[] args) =>
+        new RootCommand("Turns the game's pictures and scores into what it loads.") { PreviewVerb() }.Parse(args).Invoke();
+
+    static Command PreviewVerb()
+    {
+        var files = new Argument<string[]>("files") { Description = "SVG files.", Arity = ArgumentArity.OneOrMore };
+        var output = new Option<string>("--out") { Description = "The PNG to write.", Required = true };
+        var scale = new Option<float>("--scale") { Description = "Pixels to a canvas unit.", DefaultValueFactory = _ => 1.6f };
+        var verb = new Command("preview", "Draws one picture, or several on a labelled sheet.") { files, output, scale };
+        verb.SetAction(given => Reporting(() =>
+            Preview.Write(given.GetRequiredValue(files), given.GetRequiredValue(output), given.GetValue(scale))));
+        return verb;
+    }
+
+    /// <summary>Mistakes in the sources are told in a line each, with no stack trace.</summary>
+    static int Reporting(Action work)
+    {
+        try
+        {
+            work();
+            return 0;
+        }
+        catch (Exception problem) when (Causes(problem).All(cause => cause is ArtException))
+        {
+            foreach (var line in Causes(problem).Select(cause => cause.Message).Distinct())
+                Console.Error.WriteLine(line);
+            return 1;
+        }
+    }
+
+    static IEnumerable<Exception> Causes(Exception problem) =>
+        problem is AggregateException several ? several.Flatten().InnerExceptions : [problem];
+}
