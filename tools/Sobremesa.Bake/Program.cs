@@ -6,7 +6,22 @@ namespace Sobremesa.Bake;
 static class Program
 {
     static int Main(string[] args) =>
-        new RootCommand("Turns the game's pictures and scores into what it loads.") { PreviewVerb() }.Parse(args).Invoke();
+        new RootCommand("Turns the game's pictures and scores into what it loads.") { AllVerb(), PreviewVerb() }
+            .Parse(args).Invoke();
+
+    static Command AllVerb()
+    {
+        var sources = new Argument<string>("assets") { Description = "The folder that holds art/ and audio/." };
+        var output = new Option<string>("--out") { Description = "The folder that the game will load.", Required = true };
+        var cache = new Option<string>("--cache") { Description = "Where drawings are kept between bakes.", Required = true };
+        var verb = new Command("all", "Bakes whatever has changed. The build runs this.") { sources, output, cache };
+        verb.SetAction(given => Reporting(() =>
+        {
+            string from = given.GetRequiredValue(sources), to = given.GetRequiredValue(output);
+            AtlasBake.Run(Path.Combine(from, "art"), to, given.GetRequiredValue(cache));
+        }));
+        return verb;
+    }
 
     static Command PreviewVerb()
     {

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Sobremesa.Engine.Rendering;
 
 namespace Sobremesa.Bake.Art;
 
@@ -30,7 +31,7 @@ static class Preview
 
     static SKBitmap Sheet(SKBitmap[] pictures, string[] labels)
     {
-        using var typeface = SKTypeface.FromStream(typeof(Preview).Assembly.GetManifestResourceStream("Regular.ttf"));
+        using var typeface = Fonts.Load(Weight.Regular);
         using var font = new SKFont(typeface, 12);
         var places = new List<SKPointI>();
         int x = Gap, y = Gap, right = 0, bottom = 0;
