@@ -1,0 +1,81 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Sobremesa.Engine.Hosting;
+using Sobremesa.Engine.Rendering;
+
+namespace Sobremesa.Desktop.Graphics;
+
+/// <summary>Puts a draw list on the device.</summary>
+sealed class Renderer : IDisposable
+{
+    /// <summary>Below this many pixels, breaking the batch costs more than blending does.</summary>
+    const float LeastUnblendedArea = 48 * 48;
+
+    static readonly Rect UnitSquare = new(0, 0, 1, 1);
+
+    /// <summary>Reads one mipmap only, the smallest that still has a texel for every pixel: sharp, and cheap in software.</summary>
+    readonly SamplerState pageSampler = new()
+    {
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+        MipMapLevelOfDetailBias = -0.5f,
+        MaxMipLevel = AtlasIndex.Halvings,
+    };
+
+    readonly GraphicsDevice device;
+    readonly QuadBatch batch;
+    readonly PageCache pages;
+    readonly GlyphCache glyphs;
+    readonly Texture2D white;
+
+    public Renderer(GraphicsDevice device, AssetCatalog assets)
+    {
+        this.device = device;
+        batch = new(device);
+        pages = new(device, assets);
+        glyphs = new(device, assets, beforeClearing: batch.Flush);
+        white = new(device, 1, 1);
+        white.SetData([Color.White]);
+    }
+
+    public void Draw(DrawList list)
+    {
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1, 0);
+        foreach (ref readonly var drawing in list.Drawings)
+        {
+            if (drawing.Sprite is { } sprite)
+                AddPiece(drawing, pages[sprite.Page], pageSampler, drawing.Source, sprite.IsOpaque);
+            else if (drawing.Character != '\0')
+                AddCharacter(drawing);
+            else
+                AddPiece(drawing, white, SamplerState.PointClamp, UnitSquare, isOpaque: true);
+        }
+        batch.Flush();
+        pages.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        pages.Dispose();
+        glyphs.Dispose();
+        white.Dispose();
+        pageSampler.Dispose();
+    }
+
+    void AddPiece(in Drawing drawing, Texture2D texture, SamplerState sampler, Rect source, bool isOpaque)
+    {
+        var isBlended = !isOpaque || drawing.Tint.A < 1 || MathF.Abs(drawing.Transform.GetDeterminant()) < LeastUnblendedArea;
+        batch.Add(new(texture, sampler, drawing.Stencil, isBlended), UnitSquare, drawing.Transform, source, drawing.Tint);
+    }
+
+    void AddCharacter(in Drawing drawing)
+    {
+        var pixelsToAnEm = MathF.Max(drawing.Transform.X.Length(), drawing.Transform.Y.Length());
+        var (box, source) = glyphs.Find(drawing.Character, drawing.Weight, pixelsToAnEm);
+        var material = new Material(glyphs.Texture, SamplerState.LinearClamp, drawing.Stencil, IsBlended: true);
+        if (!box.IsEmpty)
+            batch.Add(material, box, drawing.Transform, source, drawing.Tint);
+    }
+}

@@ -1,0 +1,123 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Sobremesa.Desktop.Graphics;
+using Sobremesa.Engine.Hosting;
+using Sobremesa.Engine.Input;
+using Sobremesa.Engine.Rendering;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Sobremesa.Desktop;
+
+/// <summary>
+/// The game's window. It has no loop of its own: each frame, its owner calls <see cref="Poll"/>, <see cref="Draw"/> and
+/// <see cref="Present"/>, on the thread that opened it.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const int LeastWidth = 320, LeastHeight = 180;
+
+    readonly Microsoft.Xna.Framework.Game framework = new() { IsMouseVisible = true };
+    readonly EventPump events = new();
+    readonly GraphicsDevice device;
+    readonly Renderer renderer;
+
+    GameWindow(AssetCatalog assets, int width, int height)
+    {
+        framework.Window.Title = "Sobremesa";
+        framework.Window.AllowUserResizing = true;
+        var graphics = new GraphicsDeviceManager(framework)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        graphics.ApplyChanges();
+        device = graphics.GraphicsDevice;
+        renderer = new(device, assets);
+        Sdl.SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
+        WindowIcon.Set(Handle, assets);
+        Sdl.ShowWindow(Handle);
+        FollowSize();
+    }
+
+    /// <summary>In pixels, as of the last <see cref="Poll"/>.</summary>
+    public Vector2 Size => new(device.Viewport.Width, device.Viewport.Height);
+
+    /// <summary>The player has closed the window, or the system has asked the game to end.</summary>
+    public bool IsClosing => events.HeardQuit;
+
+    /// <summary>Whether the screen is kept from dimming and locking.</summary>
+    public bool KeepAwake
+    {
+        get;
+        set
+        {
+            if (value && !field)
+                Sdl.DisableScreenSaver();
+            else if (!value && field)
+                Sdl.EnableScreenSaver();
+            field = value;
+        }
+    }
+
+    nint Handle => framework.Window.Handle;
+
+    /// <exception cref="StartupException">There is no display, or it has no OpenGL.</exception>
+    public static GameWindow Open(AssetCatalog assets, int width, int height)
+    {
+        // With no display SDL falls back on a surface that nobody can see, and the game would run on unheeded.
+        if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
+            throw new StartupException("There is no display to open the window on.");
+        Sdl.EnableScreenSaver();
+        Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        try
+        {
+            return new(assets, width, height);
+        }
+        catch (Exception failure) when (failure is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
+        {
+            throw new StartupException("The display has no working OpenGL driver, which the game needs.");
+        }
+    }
+
+    /// <summary>Queues all that the player has done since the last call, and follows a resize.</summary>
+    public void Poll(InputQueue input)
+    {
+        events.Drain(input);
+        FollowSize();
+    }
+
+    public void Draw(DrawList list) => renderer.Draw(list);
+
+    /// <summary>The frame just drawn. Call it before <see cref="Present"/>, which leaves the pixels undefined.</summary>
+    public Snapshot Capture()
+    {
+        int width = device.Viewport.Width, height = device.Viewport.Height;
+        var colours = new Color[width * height];
+        device.GetBackBufferData(colours);
+        var pixels = new byte[colours.Length * 3];
+        for (var i = 0; i < colours.Length; i++)
+            (pixels[3 * i], pixels[3 * i + 1], pixels[3 * i + 2]) = (colours[i].R, colours[i].G, colours[i].B);
+        return new(width, height, pixels);
+    }
+
+    public void Present() => device.Present();
+
+    /// <summary>This also shuts the sound device, so dispose of the <see cref="Speakers"/> first.</summary>
+    public void Dispose()
+    {
+        renderer.Dispose();
+        framework.Dispose();
+    }
+
+    void FollowSize()
+    {
+        Sdl.GetWindowSize(Handle, out var width, out var height);
+        if (Size == new Vector2(width, height))
+            return;
+        device.PresentationParameters.BackBufferWidth = width;
+        device.PresentationParameters.BackBufferHeight = height;
+        device.Viewport = new(0, 0, width, height);
+    }
+}
