@@ -14,12 +14,15 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
 {
     const int MostQuads = 2048;
 
+    /// <summary>Fainter pixels leave the stencil alone: a highlight would show the background through them as a halo.</summary>
+    const int SolidAlpha = 224;
+
     static readonly short[] Indices = [.. Enumerable.Range(0, MostQuads)
         .SelectMany(quad => new[] { 0, 1, 2, 2, 1, 3 }, (quad, corner) => (short)(4 * quad + corner))];
 
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4 * MostQuads];
     readonly SpriteEffect colouring = new(device);
-    readonly AlphaTestEffect marking = new(device) { ReferenceAlpha = 127 };
+    readonly AlphaTestEffect marking = new(device) { ReferenceAlpha = SolidAlpha };
     readonly BlendState noColour = new() { ColorWriteChannels = ColorWriteChannels.None };
     readonly StencilStates stencils = new();
     Material material;

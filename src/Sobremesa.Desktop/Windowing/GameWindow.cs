@@ -27,14 +27,14 @@ public sealed class GameWindow : IDisposable
         framework.Window.AllowUserResizing = true;
         var graphics = new GraphicsDeviceManager(framework)
         {
-            PreferredBackBufferWidth = width,
-            PreferredBackBufferHeight = height,
             PreferredDepthStencilFormat = DepthFormat.Depth24Stencil8,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         graphics.ApplyChanges();
         device = graphics.GraphicsDevice;
         renderer = new(device, assets);
+        Sdl.SetWindowSize(Handle, width, height);
+        Sdl.SetWindowPosition(Handle, Sdl.Centred, Sdl.Centred);
         Sdl.SetWindowMinimumSize(Handle, LeastWidth, LeastHeight);
         WindowIcon.Set(Handle, assets);
         Sdl.ShowWindow(Handle);
@@ -66,6 +66,9 @@ public sealed class GameWindow : IDisposable
     /// <exception cref="StartupException">There is no display, or it has no OpenGL.</exception>
     public static GameWindow Open(AssetCatalog assets, int width, int height)
     {
+        // Wayland cannot be reached without this variable, and trying prints a complaint of its own.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR")))
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
         // With no display SDL falls back on a surface that nobody can see, and the game would run on unheeded.
         if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
             throw new StartupException("There is no display to open the window on.");
