@@ -1,0 +1,81 @@
+using Sobremesa.Desktop;
+using Sobremesa.Tests.Support;
+
+namespace Sobremesa.Tests.Desktop;
+
+public sealed class SurroundingsTests : IDisposable
+{
+    readonly ScratchFolder scratch = new();
+
+    public void Dispose() => scratch.Dispose();
+
+    [Fact]
+    public void Options_are_read_and_have_defaults()
+    {
+        Assert.Equal(new LaunchOptions(null, 1280, 720), LaunchOptions.Parse());
+        Assert.Equal(new LaunchOptions("my café", 1024, 768), LaunchOptions.Parse("--size", "1024x768", "--data-dir", "my café"));
+    }
+
+    [Theory]
+    [InlineData("--size", "big")]
+    [InlineData("--size", "0x720")]
+    [InlineData("--size", "1280x720x2")]
+    [InlineData("--size", "99999999999x720")]
+    [InlineData("--size")]
+    [InlineData("--data-dir")]
+    [InlineData("--fullscreen")]
+    public void A_malformed_option_is_named(params string[] args) =>
+        Assert.Contains(args[0], Assert.Throws<StartupException>(() => LaunchOptions.Parse(args)).Message);
+
+    [Fact]
+    public void A_data_folder_serves_one_copy_of_the_game_at_a_time()
+    {
+        var path = scratch["not/yet/there"];
+        using (DataFolder.Open(path))
+            Assert.Contains("Another copy", Assert.Throws<StartupException>(() => DataFolder.Open(path)).Message);
+
+        DataFolder.Open(path).Dispose();
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_made_is_named()
+    {
+        File.WriteAllText(scratch["file"], "");
+
+        Assert.Contains(scratch["file/data"], Assert.Throws<StartupException>(() => DataFolder.Open(scratch["file/data"])).Message);
+    }
+
+    [Fact]
+    public void The_log_stays_bounded_keeps_its_latest_lines_and_survives_a_refusal()
+    {
+        var log = new FileLog(scratch["game.log"], mostBytes: 1000);
+        for (var line = 0; line < 500; line++)
+            log.Info($"line {line}");
+        new FileLog(scratch["nowhere/game.log"]).Error("lost");
+
+        Assert.EndsWith("line 499", File.ReadLines(scratch["game.log"]).Last());
+        Assert.InRange(new DirectoryInfo(scratch.Root).GetFiles().Sum(file => file.Length), 1000, 2100);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a b\"c", "https://example.org/a%20b%22c")]
+    [InlineData("HTTP://example.org", "http://example.org/")]
+    [InlineData("privacy.html", "/assets/privacy.html")]
+    [InlineData("", null)]
+    [InlineData("../privacy.html", null)]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("/bin/sh", null)]
+    [InlineData("calc.exe", null)]
+    [InlineData("javascript:alert(1)", null)]
+    public void Only_web_links_and_the_privacy_page_are_opened(string link, string? expectedEnd)
+    {
+        Uri? opened = null;
+
+        new LinkOpener(scratch["assets"], new ListLog(), address => opened = address).Open(link);
+
+        if (expectedEnd is null)
+            Assert.Null(opened);
+        else
+            Assert.EndsWith(expectedEnd, opened?.AbsoluteUri);
+    }
+}
