@@ -4,7 +4,7 @@ using NVorbis;
 
 namespace Sobremesa.Desktop.Audio;
 
-/// <summary>An Ogg file, decoded a little ahead of the ear. In a loop, its first sample is queued right behind its last.</summary>
+/// <summary>An Ogg file, decoded a little ahead of the ear. In a loop, its first sample comes right behind its last.</summary>
 sealed class MusicStream : IDisposable
 {
     const int FramesToABuffer = 4096, BuffersAhead = 6;

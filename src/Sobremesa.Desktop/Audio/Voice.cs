@@ -3,7 +3,7 @@ using Sobremesa.Engine.Audio;
 
 namespace Sobremesa.Desktop.Audio;
 
-/// <summary>One playing of an effect or of a piece of music. Only the feeding thread disposes of one while the game runs.</summary>
+/// <summary>One playing of an effect or of music. Only the feeding thread disposes of one while the game runs.</summary>
 sealed class Voice(Lock gate, SoundEffectInstance? instance, MusicStream? music = null) : IVoice, IDisposable
 {
     public static readonly Voice Silent = new(new(), null);

@@ -20,8 +20,8 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
     const int Side = 1536, Margin = 2;
     const float RungsToDouble = 3, LeastEm = 12, MostEm = 256;
 
-    readonly stbtt_fontinfo[] fonts =
-        [.. Enum.GetValues<Weight>().Select(weight => CreateFont(File.ReadAllBytes(AssetCatalog.FontFile(assets.Folder, weight)), 0))];
+    readonly stbtt_fontinfo[] fonts = [.. Enum.GetValues<Weight>()
+        .Select(weight => CreateFont(File.ReadAllBytes(AssetCatalog.FontFile(assets.Folder, weight)), 0))];
     readonly Dictionary<(char, Weight, int Rung), Glyph> glyphs = [];
 
     /// <summary>The filled part of the lowest row of glyphs.</summary>
@@ -62,7 +62,9 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
         // Half of the margin is shown, for the edge to fade into; the other half keeps the neighbours out.
         var shown = new Vector2(cell.Width - Margin, cell.Height - Margin);
         var half = new Vector2(Margin / 2);
-        return new(new((new Vector2(left, top) - half) / em, shown / em), new((new Vector2(cell.X, cell.Y) + half) / Side, shown / Side));
+        return new(
+            Box: new((new Vector2(left, top) - half) / em, shown / em),
+            Source: new((new Vector2(cell.X, cell.Y) + half) / Side, shown / Side));
     }
 
     Rectangle Reserve(int width, int height)

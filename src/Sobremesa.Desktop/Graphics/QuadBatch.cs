@@ -46,14 +46,15 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         quads++;
     }
 
-    /// <summary>Colour and stencil are written in separate passes, so that a shape that marks the stencil keeps its soft edge.</summary>
+    /// <summary>Colour and stencil have a pass each, so that a shape that marks the stencil keeps its soft edge.</summary>
     public void Flush()
     {
         if (quads == 0)
             return;
         var stencil = material.Stencil;
+        var blend = material.IsBlended ? BlendState.AlphaBlend : BlendState.Opaque;
         if (!stencil.HidesColour)
-            Draw(colouring, material.IsBlended ? BlendState.AlphaBlend : BlendState.Opaque, stencil with { Write = StencilWrite.Keep });
+            Draw(colouring, blend, stencil with { Write = StencilWrite.Keep });
         if (stencil.Write != StencilWrite.Keep)
         {
             // This effect ignores the tint, so a mask keeps its shape while its panel fades.

@@ -13,7 +13,7 @@ sealed class Renderer : IDisposable
 
     static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
-    /// <summary>Reads one mipmap only, the smallest that still has a texel for every pixel: sharp, and cheap in software.</summary>
+    /// <summary>Reads one mipmap only, the smallest with a texel for every pixel: sharp, and cheap in software.</summary>
     readonly SamplerState pageSampler = new()
     {
         Filter = TextureFilter.LinearMipPoint,

@@ -14,11 +14,15 @@ public sealed record LaunchOptions(string? DataDir, int Width, int Height)
     /// <exception cref="StartupException">An option is unknown or malformed.</exception>
     public static LaunchOptions? Parse(params string[] args)
     {
-        var dataDir = new Option<string>("--data-dir") { Description = "The folder for the save, the settings and the log.", HelpName = "DIR" };
+        var dataDir = new Option<string>("--data-dir") { Description = "The folder for the save and the log.", HelpName = "DIR" };
         var size = SizeOption();
         var command = new RootCommand("Sobremesa, a cosy café game.") { dataDir, size };
         LaunchOptions? options = null;
-        command.SetAction(given => { options = new(given.GetValue(dataDir), given.GetValue(size).Width, given.GetValue(size).Height); });
+        command.SetAction(given =>
+        {
+            var (width, height) = given.GetValue(size);
+            options = new(given.GetValue(dataDir), width, height);
+        });
 
         var line = command.Parse(args);
         if (line.Errors is [var first, ..])
@@ -41,11 +45,12 @@ public sealed record LaunchOptions(string? DataDir, int Width, int Height)
     {
         var text = given.Tokens[0].Value;
         var sides = text.Split('x', 'X')
-            .Select(side => int.TryParse(side, NumberStyles.None, CultureInfo.InvariantCulture, out var pixels) ? pixels : 0).ToArray();
+            .Select(side => int.TryParse(side, NumberStyles.None, CultureInfo.InvariantCulture, out var pixels) ? pixels : 0)
+            .ToArray();
         if (sides is [>= GameWindow.LeastWidth and <= LongestSide, >= GameWindow.LeastHeight and <= LongestSide])
             return (sides[0], sides[1]);
-        given.AddError(
-            $"--size needs WxH, from {GameWindow.LeastWidth}x{GameWindow.LeastHeight} to {LongestSide}x{LongestSide}, not \"{text}\".");
+        var limits = $"from {GameWindow.LeastWidth}x{GameWindow.LeastHeight} to {LongestSide}x{LongestSide}";
+        given.AddError($"--size needs WxH, {limits}, not \"{text}\".");
         return default;
     }
 }

@@ -4,7 +4,7 @@ using Sobremesa.Engine.Hosting;
 
 namespace Sobremesa.Desktop;
 
-/// <summary>Opens a link in the player's browser. Links come from the settings, so none may start a program or open any file.</summary>
+/// <summary>Opens a link in the browser. Links come from the settings, so none may start a program or open any file.</summary>
 /// <param name="browse">Stands in for the browser.</param>
 public sealed class LinkOpener(string assetsFolder, ILog log, Action<Uri>? browse = null)
 {
@@ -32,8 +32,11 @@ public sealed class LinkOpener(string assetsFolder, ILog log, Action<Uri>? brows
     }
 
     /// <summary>The system's own opener gets the escaped address as a single argument; no command interpreter reads it.</summary>
-    static void StartBrowser(Uri address) =>
-        Process.Start(new ProcessStartInfo(address.IsFile ? address.LocalPath : address.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+    static void StartBrowser(Uri address)
+    {
+        var target = address.IsFile ? address.LocalPath : address.AbsoluteUri;
+        Process.Start(new ProcessStartInfo(target) { UseShellExecute = true })?.Dispose();
+    }
 
     Uri? Resolve(string link) =>
         link == PrivacyPage ? new(Path.GetFullPath(Path.Combine(assetsFolder, PrivacyPage)))

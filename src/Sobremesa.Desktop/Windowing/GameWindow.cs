@@ -44,7 +44,6 @@ public sealed class GameWindow : IDisposable
     /// <summary>In pixels, as of the last <see cref="Poll"/>.</summary>
     public Vector2 Size => new(device.Viewport.Width, device.Viewport.Height);
 
-    /// <summary>The player has closed the window, or the system has asked the game to end.</summary>
     public bool IsClosing => events.HeardQuit;
 
     /// <summary>Whether the screen is kept from dimming and locking.</summary>

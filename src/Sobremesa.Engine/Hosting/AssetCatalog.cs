@@ -42,6 +42,7 @@ public sealed class AssetCatalog
         if (!File.Exists(path))
             return [];
         using var lengths = JsonDocument.Parse(File.ReadAllBytes(path));
-        return lengths.RootElement.EnumerateObject().ToDictionary(clip => clip.Name, clip => new Clip(clip.Name, clip.Value.GetSingle()));
+        return lengths.RootElement.EnumerateObject()
+            .ToDictionary(clip => clip.Name, clip => new Clip(clip.Name, clip.Value.GetSingle()));
     }
 }

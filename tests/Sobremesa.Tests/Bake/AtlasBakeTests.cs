@@ -115,8 +115,9 @@ public sealed class AtlasBakeTests : IDisposable
     {
         var file = new FileInfo(scratch[$"art/{name}.svg"]);
         file.Directory!.Create();
-        File.WriteAllText(
-            file.FullName, $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" {attributes}>{shapes}</svg>""");
+        File.WriteAllText(file.FullName, $"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width} {height}" {attributes}>{shapes}</svg>
+            """);
     }
 
     AssetCatalog Bake()

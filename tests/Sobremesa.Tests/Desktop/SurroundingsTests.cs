@@ -41,8 +41,9 @@ public sealed class SurroundingsTests : IDisposable
     public void A_data_folder_that_cannot_be_made_is_named()
     {
         File.WriteAllText(scratch["file"], "");
+        var path = scratch["file/data"];
 
-        Assert.Contains(scratch["file/data"], Assert.Throws<StartupException>(() => DataFolder.Open(scratch["file/data"])).Message);
+        Assert.Contains(path, Assert.Throws<StartupException>(() => DataFolder.Open(path)).Message);
     }
 
     [Fact]

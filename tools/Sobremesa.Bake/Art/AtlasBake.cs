@@ -25,13 +25,15 @@ public static class AtlasBake
             var byCutout = folder.ToLookup(entry => entry.Cutout);
             foreach (var page in Page.Pack(byCutout.Select(twins => twins.Key)))
             {
-                sprites.AddRange(page.Cutouts.SelectMany(cutout => byCutout[cutout]).Select(entry => SpriteOf(entry, page, pages.Count)));
+                foreach (var entry in page.Cutouts.SelectMany(cutout => byCutout[cutout]))
+                    sprites.Add(SpriteOf(entry, page, pages.Count));
                 pages.Add(page);
             }
         }
 
         var atlasFolder = Path.Combine(outFolder, AtlasIndex.FolderName);
-        var index = new AtlasIndex([.. pages.Select(FileName)], [.. sprites], [.. Enum.GetValues<Weight>().Select(Fonts.Measure)]);
+        var typefaces = Array.ConvertAll(Enum.GetValues<Weight>(), Fonts.Measure);
+        var index = new AtlasIndex([.. pages.Select(FileName)], [.. sprites], typefaces);
         Parallel.ForEach(pages.DistinctBy(FileName), page =>
         {
             var path = Path.Combine(atlasFolder, FileName(page));
@@ -69,7 +71,9 @@ public static class AtlasBake
                 faults.Add(fault);
             }
         });
-        return faults.IsEmpty ? [.. entries.OrderBy(entry => entry.Name, StringComparer.Ordinal)] : throw new AggregateException(faults);
+        return faults.IsEmpty
+            ? [.. entries.OrderBy(entry => entry.Name, StringComparer.Ordinal)]
+            : throw new AggregateException(faults);
     }
 
     static Sprite SpriteOf(Entry entry, Page page, int pageNumber)

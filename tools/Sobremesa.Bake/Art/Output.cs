@@ -6,7 +6,8 @@ namespace Sobremesa.Bake.Art;
 /// <summary>Files that a later bake will trust because they exist.</summary>
 static class Output
 {
-    public static string Fingerprint(string text) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 10);
+    public static string Fingerprint(string text) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 10);
 
     /// <summary>The file appears whole or not at all, even if the build is interrupted.</summary>
     public static void Write(string path, Action<Stream> write)
