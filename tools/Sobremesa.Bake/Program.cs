@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Sobremesa.Bake.Art;
+using Sobremesa.Bake.Audio;
 
 namespace Sobremesa.Bake;
 
@@ -18,7 +19,9 @@ static class Program
         verb.SetAction(given => Reporting(() =>
         {
             string from = given.GetRequiredValue(sources), to = given.GetRequiredValue(output);
-            AtlasBake.Run(Path.Combine(from, "art"), to, given.GetRequiredValue(cache));
+            Parallel.Invoke(
+                () => AtlasBake.Run(Path.Combine(from, "art"), to, given.GetRequiredValue(cache)),
+                () => AudioBake.Run(Path.Combine(from, "audio"), to));
         }));
         return verb;
     }
@@ -42,7 +45,7 @@ static class Program
             work();
             return 0;
         }
-        catch (Exception problem) when (Causes(problem).All(cause => cause is ArtException))
+        catch (Exception problem) when (Causes(problem).All(cause => cause is ArtException or AudioException))
         {
             foreach (var line in Causes(problem).Select(cause => cause.Message).Distinct())
                 Console.Error.WriteLine(line);
