@@ -45,7 +45,7 @@ static class Program
             work();
             return 0;
         }
-        catch (Exception problem) when (Causes(problem).All(cause => cause is ArtException or AudioException))
+        catch (Exception problem) when (Causes(problem).All(cause => cause is SourceException))
         {
             foreach (var line in Causes(problem).Select(cause => cause.Message).Distinct())
                 Console.Error.WriteLine(line);

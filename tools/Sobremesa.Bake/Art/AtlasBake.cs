@@ -54,7 +54,7 @@ public static class AtlasBake
         var files = Directory.Exists(sourceFolder) ? Directory.GetFiles(sourceFolder, "*.svg", SearchOption.AllDirectories) : [];
         var cutouts = new ConcurrentDictionary<string, Lazy<Cutout>>();
         var entries = new ConcurrentBag<Entry>();
-        var faults = new ConcurrentBag<ArtException>();
+        var faults = new ConcurrentBag<SourceException>();
         var oneForEachCore = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         Parallel.ForEach(files.Where(file => !Path.GetFileName(file).StartsWith('_')), oneForEachCore, file =>
         {
@@ -66,7 +66,7 @@ public static class AtlasBake
                 var cutout = cutouts.GetOrAdd(cached, new Lazy<Cutout>(() => Cutout.Of(picture, cached))).Value;
                 entries.Add(new(name, picture.Box.Size, picture.Slice, cutout));
             }
-            catch (ArtException fault)
+            catch (SourceException fault)
             {
                 faults.Add(fault);
             }

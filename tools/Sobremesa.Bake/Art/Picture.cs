@@ -18,7 +18,7 @@ public sealed class Picture
         root = SvgFlattener.Flatten(path);
         Box = FourNumbers("viewBox") is [var x, var y, > 0 and var width, > 0 and var height]
             ? new(x, y, width, height)
-            : throw new ArtException(path, 1, "the root needs a viewBox with a width and a height");
+            : throw new SourceException(path, 1, "the root needs a viewBox with a width and a height");
         if (FourNumbers("data-slice") is [var left, var top, var right, var bottom])
             Slice = new(left, top, right, bottom);
         IsTile = root.Attribute("data-tile")?.Value == "true";
@@ -49,7 +49,7 @@ public sealed class Picture
         }
         catch (Exception problem)
         {
-            throw new ArtException(path, 1, $"it cannot be drawn: {problem.Message}");
+            throw new SourceException(path, 1, $"it cannot be drawn: {problem.Message}");
         }
 
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -68,6 +68,6 @@ public sealed class Picture
             .Select(word => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : float.NaN).ToArray();
         return numbers.Length == 4 && numbers.All(float.IsFinite)
             ? numbers
-            : throw new ArtException(path, 1, $"{attribute} needs four numbers, not \"{text}\"");
+            : throw new SourceException(path, 1, $"{attribute} needs four numbers, not \"{text}\"");
     }
 }

@@ -17,11 +17,11 @@ sealed class SvgFile
         }
         catch (XmlException problem)
         {
-            throw new ArtException(path, problem.LineNumber, problem.Message);
+            throw new SourceException(path, problem.LineNumber, problem.Message);
         }
         catch (IOException problem)
         {
-            throw new ArtException(path, 1, problem.Message);
+            throw new SourceException(path, 1, problem.Message);
         }
 
         foreach (var element in Root.DescendantsAndSelf())
@@ -34,5 +34,5 @@ sealed class SvgFile
 
     public XElement? Find(string id) => byId.GetValueOrDefault(id);
 
-    public ArtException Fault(XElement where, string problem) => new(Path, ((IXmlLineInfo)where).LineNumber, problem);
+    public SourceException Fault(XElement where, string problem) => new(Path, ((IXmlLineInfo)where).LineNumber, problem);
 }

@@ -10,7 +10,8 @@ namespace Sobremesa.Bake.Audio;
 /// <summary>Turns scores and recipes into clips, and lists the clips with their lengths in clips.json.</summary>
 public static class AudioBake
 {
-    sealed record Kind(string Folder, string Sources, string Extension, Func<string, float[][]> Play, Action<Stream, float[][]> Write);
+    sealed record Kind(
+        string Folder, string Sources, string Extension, Func<string, float[][]> Play, Action<Stream, float[][]> Write);
 
     /// <summary>What a clip on disk was made from, and how long it came out.</summary>
     sealed record Stamp(string Hash, double Seconds);
@@ -42,7 +43,8 @@ public static class AudioBake
             where Directory.Exists(folder)
             from source in Directory.GetFiles(folder, kind.Sources)
             let name = Path.GetFileNameWithoutExtension(source)
-            select (Kind: kind, Source: source, Name: $"{kind.Folder}/{name}", File: Path.Combine(audio, kind.Folder, name + kind.Extension))
+            let target = Path.Combine(audio, kind.Folder, name + kind.Extension)
+            select (Kind: kind, Source: source, Name: $"{kind.Folder}/{name}", File: target)
         ).ToList();
 
         try

@@ -6,7 +6,7 @@ namespace Sobremesa.Bake.Audio;
 static class OggFile
 {
     const float Quality = 0.5f;
-    const int Chunk = 1024;
+    const int Chunk = 1024, Swallowed = 1024;
 
     /// <summary>Writes Vorbis that decodes to exactly as many samples as were given.</summary>
     public static void Write(Stream file, float[][] channels)
@@ -19,6 +19,8 @@ static class OggFile
         WritePages(force: true);
 
         var encoder = ProcessingState.Create(info);
+        // The encoder swallows its first half block. Feeding it the clip's end there also leads a loop smoothly into its start.
+        encoder.WriteData(channels, Swallowed, channels[0].Length - Swallowed);
         for (var start = 0; start < channels[0].Length; start += Chunk)
         {
             encoder.WriteData(channels, Math.Min(Chunk, channels[0].Length - start), start);

@@ -26,7 +26,7 @@ public sealed class Recipe
     {
         var recipe = Read(file);
         if (recipe is not { Seconds: > 0, Layers.Length: > 0 })
-            throw new AudioException(file, 1, "an effect needs its seconds and at least one layer");
+            throw new SourceException(file, 1, "an effect needs its seconds and at least one layer");
         var mix = new float[Signal.Samples(recipe.Seconds + Mastering.TailSeconds)];
         foreach (var (seed, layer) in recipe.Layers.Index())
         {
@@ -36,7 +36,7 @@ public sealed class Recipe
             }
             catch (FormatException problem)
             {
-                throw new AudioException(file, layer.Line, problem.Message);
+                throw new SourceException(file, layer.Line, problem.Message);
             }
         }
         return recipe.Finish(mix);
@@ -61,7 +61,7 @@ public sealed class Recipe
         }
         catch (YamlException problem)
         {
-            throw new AudioException(file, (int)problem.Start.Line, problem.GetBaseException().Message);
+            throw new SourceException(file, (int)problem.Start.Line, problem.GetBaseException().Message);
         }
     }
 

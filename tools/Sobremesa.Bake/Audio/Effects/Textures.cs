@@ -64,7 +64,8 @@ static class Textures
     {
         var sound = new float[Signal.Samples(decay * 6)];
         Array.Fill(sound, 1);
-        return sound.Shape(t => Math.Sin(Math.Tau * hertz * t * (1 + 0.06 * t / decay)) * Math.Exp(-t / decay)).Fade(0.001, decay);
+        return sound.Shape(t => Math.Sin(Math.Tau * hertz * t * (1 + 0.06 * t / decay)) * Math.Exp(-t / decay))
+            .Fade(0.001, decay);
     }
 
     public static float[] Tick(double hertz, double decay, Random random) =>

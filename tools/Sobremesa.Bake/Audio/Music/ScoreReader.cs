@@ -31,7 +31,7 @@ sealed class ScoreReader(string file)
         }
         catch (FormatException problem)
         {
-            throw new AudioException(file, line, problem.Message);
+            throw new SourceException(file, line, problem.Message);
         }
     }
 

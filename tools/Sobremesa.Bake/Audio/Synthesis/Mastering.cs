@@ -6,8 +6,8 @@ public static class Mastering
     /// <summary>Spare time to render after a clip's end, for the last notes and their echoes.</summary>
     public const double TailSeconds = 3;
 
-    /// <summary>In decibels below full scale. Effects stand out from the music by the difference.</summary>
-    public const double MusicLevel = -23, EffectLevel = -15;
+    /// <summary>In decibels. Most recipes ask for a little less, which leaves them about 8 over the music.</summary>
+    public const double MusicLevel = -26, EffectLevel = -15;
 
     const double Ceiling = -2, RumbleHertz = 30, StartSearchSeconds = 0.02;
 

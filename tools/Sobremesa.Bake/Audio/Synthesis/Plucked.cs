@@ -22,7 +22,8 @@ sealed record Plucked(double Place, double Decay, double Bright, double Box, dou
         {
             // A real string is a little stiff, which sharpens its higher harmonics.
             var hertz = fundamental * k * (1 + 0.00003 * k * k);
-            var height = Math.Sin(Math.PI * k * place) / Math.Pow(k, 1.2) / (1 + Math.Pow(hertz / (Bright * (0.4 + note.Force)), 2));
+            var muffling = 1 + Math.Pow(hertz / (Bright * (0.4 + note.Force)), 2);
+            var height = Math.Sin(Math.PI * k * place) / Math.Pow(k, 1.2) / muffling;
             sound.Ring(hertz, height, Decay / (1 + Math.Pow(2.2 * hertz / Bright, 1.5)));
         }
         var finger = Signal.Noise(0.02, random).BandPass(Bright, 0.8).Fade(0, 0.02);
