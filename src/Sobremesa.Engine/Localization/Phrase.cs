@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace Sobremesa.Engine.Localization;
+
+/// <summary>One text in every language.</summary>
+/// <param name="translations">By language code.</param>
+public sealed class Phrase(string key, IReadOnlyDictionary<string, string> translations)
+{
+    public string Key => key;
+
+    /// <summary>In the language selected now.</summary>
+    public string Text => In(Stage.Current.Language);
+
+    public string In(string language) => translations[language];
+
+    /// <summary>The text with {0}, {1} and so on filled in.</summary>
+    public string Format(params object[] arguments) => string.Format(CultureInfo.CurrentCulture, Text, arguments);
+
+    public override string ToString() => Text;
+}

@@ -1,0 +1,57 @@
+namespace Sobremesa.Engine.Rendering;
+
+/// <summary>The component that draws a node. A node has at most one.</summary>
+public abstract class Graphic : Component
+{
+    const int Dirty = -1;
+
+    Material material = new(default(Stencil));
+    int builtAtDepth = Dirty;
+
+    public Colour Tint { get; set; } = Colour.White;
+
+    /// <summary>The masks above it clip it.</summary>
+    public bool Maskable { get; init; } = true;
+
+    /// <summary>Asks for its shape to be drawn once more, with <see cref="AfterChildren"/>, when its children have been.</summary>
+    public bool DrawsAfterChildren { get; set; }
+
+    public Material? AfterChildren { get; set; }
+
+    /// <summary>How many running masks are above it.</summary>
+    public int StencilDepth
+    {
+        get
+        {
+            var depth = 0;
+            for (var above = Node.Parent; above is not null; above = above.Parent)
+                if (above.Graphic is { IsRunning: true, Mask.IsRunning: true })
+                    depth++;
+            return depth;
+        }
+    }
+
+    internal Mask? Mask { get; set; }
+
+    /// <summary>It leaves no pixel of its box uncovered.</summary>
+    internal virtual bool IsOpaque => false;
+
+    /// <summary>Has the modifiers asked again before the next draw.</summary>
+    public void MarkMaterialDirty() => builtAtDepth = Dirty;
+
+    internal Stencil StencilAt(int depth)
+    {
+        if (builtAtDepth == depth)
+            return material.Stencil;
+
+        var masks = Maskable ? (1 << depth) - 1 : 0;
+        material = new(masks == 0 ? default : new Stencil(masks, StencilWrite.Keep, StencilTest.Equal, masks, WriteMask: 0));
+        foreach (var component in Node.Components)
+            if (component is IMaterialModifier modifier)
+                material = modifier.Modify(material);
+        builtAtDepth = depth;
+        return material.Stencil;
+    }
+
+    internal abstract void Draw(in Brush brush, in Rect box);
+}

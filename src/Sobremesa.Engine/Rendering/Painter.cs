@@ -1,0 +1,81 @@
+namespace Sobremesa.Engine.Rendering;
+
+/// <summary>Turns a scene into a draw list: the world by order, then the canvas as its tree runs.</summary>
+sealed class Painter
+{
+    readonly List<Stroke> strokes = new(1024);
+    DrawList list = null!;
+
+    public void Paint(Scene scene, DrawList into)
+    {
+        list = into;
+        list.Clear();
+        strokes.Clear();
+        var screen = new Rect(Vector2.Zero, scene.ScreenSize);
+
+        Collect(scene.World, scene.World.Box, new(scene.ToScreen(scene.World), screen));
+        strokes.Sort(static (a, b) => a.Order != b.Order ? a.Order - b.Order : a.Index - b.Index);
+        Collect(scene.Canvas, scene.Canvas.Box, new(scene.ToScreen(scene.Canvas), screen));
+
+        for (var i = FirstVisible(screen); i < strokes.Count; i++)
+        {
+            var stroke = strokes[i];
+            stroke.Graphic.Draw(stroke.Brush, stroke.Box);
+        }
+    }
+
+    void Collect(Node node, in Rect box, Inherited state)
+    {
+        var graphic = node.Graphic is { IsRunning: true } running ? running : null;
+        var own = state;
+        if (graphic is not null)
+        {
+            var seen = box.Through(state.ToScreen).Intersect(state.Seen);
+            var clips = graphic.Mask is { IsRunning: true };
+            if (seen.IsEmpty && clips)
+                return;
+            if (!seen.IsEmpty)
+                Add(graphic, box, state, graphic.StencilAt(state.Depth));
+            if (clips)
+                state = state with { Seen = seen, Depth = state.Depth + 1 };
+        }
+
+        var room = node.InsideOf(box);
+        foreach (var child in node.Children)
+        {
+            if (!child.IsShown || child.Alpha <= 0)
+                continue;
+            var toScreen = child.Place(room, out var childBox) * state.ToScreen;
+            Collect(child, childBox, new(toScreen, state.Seen, state.Alpha * child.Alpha, state.Order + child.Order, state.Depth));
+        }
+
+        if (graphic is { DrawsAfterChildren: true, AfterChildren: { } material })
+            Add(graphic, box, own, material.Stencil);
+    }
+
+    void Add(Graphic graphic, in Rect box, in Inherited state, Stencil stencil)
+    {
+        // A shape that only marks the stencil must do so however faint its panel is.
+        var tint = stencil.HidesColour ? Colour.White : graphic.Tint with { A = graphic.Tint.A * state.Alpha };
+        if (tint.A > 0)
+            strokes.Add(new(graphic, box, new(list, state.ToScreen, state.Seen, tint, stencil), state.Order, strokes.Count));
+    }
+
+    /// <summary>Nothing under a solid full-screen graphic needs drawing.</summary>
+    int FirstVisible(in Rect screen)
+    {
+        var first = 0;
+        for (var i = 0; i < strokes.Count; i++)
+        {
+            var (graphic, box, brush, _, _) = strokes[i];
+            if (graphic.IsOpaque && brush is { Tint.A: >= 1, ToScreen.M12: 0 } && brush.Stencil == default
+                && Vector2.Distance(box.Through(brush.ToScreen).Intersect(screen).Size, screen.Size) < 0.5f)
+                first = i;
+        }
+        return first;
+    }
+
+    readonly record struct Inherited(Matrix3x2 ToScreen, Rect Seen, float Alpha = 1, int Order = 0, int Depth = 0);
+
+    readonly record struct Stroke(Graphic Graphic, Rect Box, Brush Brush, int Order, int Index);
+}

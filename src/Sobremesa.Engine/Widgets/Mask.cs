@@ -1,0 +1,40 @@
+namespace Sobremesa.Engine.Widgets;
+
+/// <summary>
+/// Clips all below its node to the solid pixels of the node's graphic, which must be attached first. Each level of
+/// nesting owns one bit of the stencil. In the world, what it clips must not have an order of its own.
+/// </summary>
+public sealed class Mask : Component, IMaterialModifier
+{
+    Material? marking, clearing;
+
+    public bool ShowsGraphic { get; init; }
+
+    Graphic Graphic => Node.Graphic!;
+    StencilVariants Variants => Node.Scene!.Variants;
+
+    public Material Modify(Material material)
+    {
+        if (!IsRunning)
+            return material;
+        var outer = (1 << Graphic.StencilDepth) - 1;
+        var mark = new Stencil(outer * 2 + 1, StencilWrite.Replace, StencilTest.Equal, outer, WriteMask: 255, !ShowsGraphic);
+        Graphic.DrawsAfterChildren = true;
+        Graphic.AfterChildren = Variants.Swap(ref clearing, mark with { Reference = outer, HidesColour = true });
+        return Variants.Swap(ref marking, mark);
+    }
+
+    protected override void OnShown()
+    {
+        Graphic.Mask = this;
+        Graphic.MarkMaterialDirty();
+    }
+
+    protected override void OnHidden()
+    {
+        Graphic.DrawsAfterChildren = false;
+        Graphic.MarkMaterialDirty();
+        Variants.Release(ref marking);
+        Variants.Release(ref clearing);
+    }
+}
