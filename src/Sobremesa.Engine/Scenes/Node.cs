@@ -38,7 +38,7 @@ public sealed partial class Node(string name = "") : IPiece
             if (active == value)
                 return;
             active = value;
-            Refresh();
+            Refresh(this);
         }
     }
 
@@ -58,7 +58,7 @@ public sealed partial class Node(string name = "") : IPiece
         child.Parent?.Forget(child);
         child.Parent = this;
         children = [.. children, child];
-        child.Refresh();
+        Refresh(child);
         return piece;
     }
 
@@ -124,12 +124,15 @@ public sealed partial class Node(string name = "") : IPiece
 
     internal void BecomeRootOf(Scene scene) => Scene = scene;
 
-    /// <summary>Brings the subtree up to date. All of it wakes before any of it is told that it is shown.</summary>
-    internal void Refresh()
+    /// <summary>Brings subtrees up to date. All of them wake before any component is told that it is shown.</summary>
+    internal static void Refresh(params ReadOnlySpan<Node> roots)
     {
-        Mark();
-        Visit(static component => component.Wake());
-        Visit(static component => component.Settle());
+        foreach (var root in roots)
+            root.Mark();
+        foreach (var root in roots)
+            root.Visit(static component => component.Wake());
+        foreach (var root in roots)
+            root.Visit(static component => component.Settle());
     }
 
     void Forget(Node child) => children = Array.FindAll(children, other => other != child);

@@ -52,8 +52,7 @@ public sealed class Scene
     internal void Begin()
     {
         IsPlaying = true;
-        World.Refresh();
-        Canvas.Refresh();
+        Node.Refresh(World, Canvas);
         LayOut();
         StartNewcomers();
     }

@@ -1,0 +1,141 @@
+namespace Sobremesa.Game.Scenes;
+
+/// <summary>The layers of the canvas, from back to front.</summary>
+public enum Layer
+{
+    /// <summary>The street's buttons.</summary>
+    Exterior,
+
+    /// <summary>What a day shows over the room and the counter. It is hidden in the street.</summary>
+    Day,
+
+    /// <summary>The wallets, and whatever flies to them.</summary>
+    Wallets,
+
+    /// <summary>Backgrounds that replace the view: the evening's, the puzzle's, the dressing room's.</summary>
+    Screens,
+
+    Backdrop,
+    Panels,
+
+    /// <summary>Continue, Retry and whatever else stays in reach over a panel.</summary>
+    OverPanels,
+
+    /// <summary>Questions and popups that block a panel.</summary>
+    Popups,
+
+    Notices,
+    Transition,
+    Advertisements,
+}
+
+/// <summary>The café scene while it is being built: the places where screens go, and the managers that they wire.</summary>
+public sealed class CafeBuilder
+{
+    readonly Node managers = new("managers");
+    readonly Dictionary<Layer, Node> layers;
+    readonly List<AudioSource> effectSources = [];
+
+    CafeBuilder(AppServices services)
+    {
+        Services = services;
+        Scene.World.With(Exterior, Room, Counter, managers);
+        layers = Enum.GetValues<Layer>().ToDictionary(layer => layer, _ => Scene.Canvas.Add(new Node().Stretched()));
+    }
+
+    public AppServices Services { get; }
+    public Scene Scene { get; } = new();
+
+    // The three views, side by side in the world. Inside each, At(x, y) is in the frame's coordinates.
+    public Node Exterior { get; } = View("street", 0);
+    public Node Room { get; } = View("room", 3000);
+    public Node Counter { get; } = View("counter", 6000);
+
+    /// <summary>The part of the street that pans: a place for whatever stands on the pavement.</summary>
+    public Node Pavement { get; } = new Node().Stretched();
+
+    /// <summary>Columns of round buttons at the street's sides. They hide with Play.</summary>
+    public Node LeftButtons { get; } = ButtonColumn(Spot.TopLeft, 10);
+    public Node RightButtons { get; } = ButtonColumn(Spot.TopRight, -10);
+
+    /// <summary>The row of round buttons at the top left during a day.</summary>
+    public Node DayButtons { get; } = new Node().Sized(0, 44).Pinned(Spot.TopLeft, 10, 7)
+        .With(new Stack(Axis.Horizontal) { Spacing = 8, Hugs = true });
+
+    /// <summary>The grid of buttons in the settings menu.</summary>
+    public Node SettingsButtons { get; } = new Node().Stretched(Stretch.Across)
+        .With(new Grid { Cell = new(205, 42), Spacing = new(10, 8) });
+
+    public UIManager UI => Manager<UIManager>();
+
+    public IReadOnlyList<AudioSource> EffectSources => effectSources;
+
+    public Node this[Layer layer] => layers[layer];
+
+    public static Scene Build(AppServices services)
+    {
+        var cafe = new CafeBuilder(services);
+
+        // Within a layer, a later screen lies over an earlier one.
+        ShellWiring.Build(cafe);
+        ExteriorScreen.Build(cafe);
+        HudScreen.Build(cafe);
+
+        // WIRE(shop): the customer room
+
+        // WIRE(station): the preparation counter
+
+        // WIRE(orders): the customer, speech, note, recipes, summary, pages
+
+        // WIRE(shop): the shop
+
+        // WIRE(character): the creator and the cats
+
+        // WIRE(stories): achievements
+
+        // WIRE(puzzle): the puzzle
+
+        PromotionScreen.Build(cafe);
+        SettingsScreen.Build(cafe);
+
+        // WIRE(cloud): the cloud panel
+
+        // WIRE(ads): advertisements, gift, language, code box
+
+        cafe.TieLooseWires(); // WIRE(lead): goes when every screen has landed
+        return cafe.Scene;
+    }
+
+    /// <summary>The scene's one manager of this type, made at the first request on a node that is always shown.</summary>
+    public T Manager<T>() where T : Component, new() =>
+        managers.All<T>().FirstOrDefault() ?? managers.Add(new Node(typeof(T).Name)).Attach(new T());
+
+    /// <summary>A new source that the effects slider rules, on a node that is always shown.</summary>
+    public AudioSource EffectSource()
+    {
+        effectSources.Add(managers.Attach(new AudioSource()));
+        return effectSources[^1];
+    }
+
+    static Node View(string name, float x) => new Node(name) { Size = Scene.FrameSize }.Moved(x, 0);
+
+    static Node ButtonColumn(Vector2 corner, float x) =>
+        new Node().Sized(44, 0).Pinned(corner, x, 60).With(new Stack(Axis.Vertical) { Spacing = 8, Hugs = true });
+
+    void TieLooseWires()
+    {
+        var spare = Scene.Canvas.Add(new Node("loose-wires").Hidden());
+        foreach (var manager in Scene.All<Component>().Where(c => c.GetType().BaseType!.IsGenericType).ToList())
+            foreach (var field in manager.GetType().GetFields().Where(field => field.GetValue(manager) is null
+                && new System.Reflection.NullabilityInfoContext().Create(field).WriteState == System.Reflection.NullabilityState.NotNull))
+                field.SetValue(manager, field.FieldType.Name switch
+                {
+                    nameof(Node) => spare.Add(new Node().Hidden()),
+                    nameof(Label) => spare.Add(Kit.Text()),
+                    nameof(Image) => spare.Add(Kit.Picture()),
+                    nameof(Button) => spare.Add(new Node().Attach(new Button())),
+                    nameof(Stack) => spare.Add(new Node().Attach(new Stack(Axis.Vertical))),
+                    _ => null,
+                });
+    }
+}

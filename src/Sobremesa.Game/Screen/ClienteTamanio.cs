@@ -1,0 +1,14 @@
+namespace Sobremesa.Game.Screen;
+
+/// <summary>Makes two figures a little smaller in a game that starts on a very wide screen.</summary>
+public sealed class ClienteTamanio : Component
+{
+    const float VeryWide = 2.15f;
+
+    public required Node objetivoUI, vusko;
+    public Vector2 escalaNormal = Vector2.One, escalaReducida = new(0.9f);
+
+    public void AjustarEscala() => objetivoUI.Scale = vusko.Scale = Stage.Aspect >= VeryWide ? escalaReducida : escalaNormal;
+
+    protected override void OnStart() => AjustarEscala();
+}

@@ -1,0 +1,16 @@
+namespace Sobremesa.Game.Screen;
+
+/// <summary>Gives an image one of several sprites, at random.</summary>
+public sealed class MultipleSprites : Component
+{
+    public required Image? spriteRenderer;
+    public required Sprite[] sprites;
+
+    protected override void OnStart()
+    {
+        if (sprites.Length == 0 || spriteRenderer is null)
+            return;
+        spriteRenderer.Sprite = Random.Pick(sprites);
+        Log.Info("Sprite elegido");
+    }
+}

@@ -1,0 +1,83 @@
+using Sobremesa.Game.Orders;
+
+namespace Sobremesa.Game.Shell;
+
+/// <summary>The till: prices, and the day's three totals. Every amount moves the wallet the moment it is booked.</summary>
+public sealed class CostoPedido : Singleton<CostoPedido>
+{
+    public float suministros, ganancias, propinas;
+    public float chocolateCosto = 25, canelaCosto = 30, JarabecarameloCosto = 40;
+    public float margenBrutoInicial = 1.5f, margenBruto = 1.5f;
+
+    /// <summary>In percent: what the day's puzzle won.</summary>
+    public float margenBrutoBonus, propinaBonus;
+
+    // WIRE(Pedido): make this ProcesarCostoPedido(Pedido pedido), and drop the tuple
+    public void ProcesarCostoPedido((Bebida bebida1, Bebida bebida2, Comida comida1, Comida comida2, int cantB1, int cantB2, int cantC1, int cantC2) pedido)
+    {
+        var listValue = PreciosBebidas(pedido.bebida1) * pedido.cantB1 + PreciosBebidas(pedido.bebida2) * pedido.cantB2
+            + Pastries(pedido.comida1, pedido.cantC1) + Pastries(pedido.comida2, pedido.cantC2);
+        var sale = listValue * (margenBruto + Math.Max(margenBrutoBonus, 0) / 100);
+        // WIRE(MedidorDeTiempo.AnalizarTiempo): MedidorDeTiempo.Instance.AnalizarTiempo(sale);
+        AniadirValorGanancias(sale);
+
+        float Pastries(Comida comida, int count) => count == 0 ? 0 : PreciosComidas(comida) * count;
+    }
+
+    public float PreciosBebidas(Bebida bebida) => bebida switch
+    {
+        Bebida.Espresso => 30,
+        Bebida.Leche => 40,
+        Bebida.Macchiato or Bebida.Americano => 45,
+        Bebida.Latte => 50,
+        Bebida.EspressoDoble or Bebida.ChocolateCaliente => 60,
+        Bebida.Moca => 75,
+        Bebida.LatteCanela => 80,
+        Bebida.LatteCaramelo => 90,
+        _ => 0,
+    };
+
+    public float PreciosComidas(Comida comida)
+    {
+        Log.Info(comida.ToString());
+        return comida switch
+        {
+            Comida.Medialuna or Comida.Galleta => 30,
+            Comida.FacturaMembrillo => 35,
+            Comida.CupCake => 40,
+            Comida.Alfajor => 45,
+            Comida.RolloCanela => 50,
+            Comida.Dona or Comida.MuffinAr => 55,
+            _ => 0,
+        };
+    }
+
+    /// <summary>Charges one pour of the machine: button 1 is espresso, button 3 hot water.</summary>
+    public void CostoBebidaMaquinas(int botonNum) => AniadirValorSuministros(botonNum switch { 1 => 30, 3 => 15, _ => 0 });
+
+    public void AniadirValorSuministros(float amount)
+    {
+        suministros += amount;
+        MonedasManager.Instance.QuitarMonedas(amount);
+    }
+
+    public void AniadirValorGanancias(float amount)
+    {
+        ganancias += amount;
+        MonedasManager.Instance.AniadirMonedas(amount);
+    }
+
+    public void AniadirValorPropina(float amount)
+    {
+        if (propinaBonus > 0)
+            amount *= 1 + propinaBonus / 100;
+        propinas += amount;
+        MonedasManager.Instance.AniadirMonedas(amount);
+    }
+
+    public void Reiniciar()
+    {
+        suministros = ganancias = propinas = margenBrutoBonus = propinaBonus = 0;
+        margenBruto = margenBrutoInicial;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Sobremesa.Game.Shell;
+
+/// <summary>The star wallet. It is saved only when asked.</summary>
+public sealed class EstrellasManager : Singleton<EstrellasManager>
+{
+    public Label estrellasContador, estrellasContadorTienda, ContadorPersonalizacion;
+    public float estrellasInicial;
+    public string keyEstrellas = "keyEstrellas";
+    public float estrellasCount;
+
+    public void Iniciar()
+    {
+        estrellasCount = Store.Load(keyEstrellas, estrellasInicial);
+        ActualizarEstrellas();
+    }
+
+    public void AniadirEstrellas(float amount)
+    {
+        estrellasCount += amount;
+        ActualizarEstrellas();
+        AudiosManager.Instance.AudioCoin();
+    }
+
+    public void QuitarEstrellas(float amount)
+    {
+        estrellasCount -= amount;
+        ActualizarEstrellas();
+    }
+
+    /// <summary>Only says whether the price can be paid.</summary>
+    public bool ComprarConEstrellas(float price) => price <= estrellasCount;
+
+    public void GuardarEstrellas() => Store.Save(keyEstrellas, estrellasCount);
+
+    public void ActualizarEstrellas() =>
+        estrellasContador.Text = estrellasContadorTienda.Text = ContadorPersonalizacion.Text = $"{estrellasCount}";
+
+    protected override void OnStart() => Iniciar();
+}

@@ -1,0 +1,78 @@
+namespace Sobremesa.Game.Shell;
+
+/// <summary>Starts a day, resets a replayed one, brings an old save up to date, and wipes the game.</summary>
+public sealed class GameManager : Singleton<GameManager>
+{
+    const string UpdatedKey = "PrimeraVersion";
+
+    /// <summary>Off, for development: the game opens in the customer room with the day under way.</summary>
+    public bool inicioFinal = true;
+
+    /// <summary>On, for development: the save is wiped just after the start.</summary>
+    public bool borrarDatos;
+
+    public Label textoVersion;
+
+    public override int StartOrder => StartPhase.Update;
+
+    public void Jugar()
+    {
+        // WIRE(PedidoEspecialManager.ReiniciarCodigos): PedidoEspecialManager.Instance.ReiniciarCodigos();
+        // WIRE(BebidasManager.CargarBebidasDesbloqueadas): BebidasManager.Instance.CargarBebidasDesbloqueadas();
+        // WIRE(ClientesManager.Iniciar): ClientesManager.Instance.Iniciar();
+        // WIRE(RecetasManager.CargarRecetas): RecetasManager.Instance.CargarRecetas();
+        // WIRE(JarraDeLeche.Resetear): JarraDeLeche.Instance.Resetear();
+    }
+
+    public void Reiniciar()
+    {
+        // WIRE(TutorialManager.ComprobarTutorial): TutorialManager.Instance.ComprobarTutorial(-1);
+        // WIRE(BebidasManager.bebidasDesbloqueadas): BebidasManager.Instance.bebidasDesbloqueadas.Clear();
+        // WIRE(BandejaManager.AnalizarBandeja): BandejaManager.Instance.AnalizarBandeja();
+        // WIRE(BandejaManager.GuardarObjetos): BandejaManager.Instance.GuardarObjetos();
+        // WIRE(PedidoEspecialManager.ReiniciarCodigos): PedidoEspecialManager.Instance.ReiniciarCodigos();
+    }
+
+    /// <summary>A save that is past day 1 and has never been through here dates from when milk was free, and is given it.</summary>
+    public void ComprobarPrimerVersion()
+    {
+        ModificarValoresComunes();
+        if (DiaManager.Instance.diaNum >= 2 && !Store.Has(UpdatedKey))
+        {
+            // WIRE(TiendaManager.itemsObtenidosLista): add "leche" when it is not there, and save the list under "ComestiblesObtenidos"
+            // WIRE(BebidasManager.AgregarBebidas): Latte, Macchiato, Leche
+            // WIRE(DesbloqueablesManager.VerificarComplementos): DesbloqueablesManager.Instance.VerificarComplementos();
+        }
+        Store.Save(UpdatedKey, true);
+    }
+
+    public void ModificarValoresComunes()
+    {
+        // WIRE(ClientesManager.clientesDisponibles): replace by its Distinct() and save it under "clientesDisponibles"
+        // WIRE(TiendaManager.itemsObtenidosLista): when it holds "facturasMembrillo", ClientesManager.Instance.AniadirCliente("Carol");
+    }
+
+    public void BorrarDatos()
+    {
+        Store.DeleteAll();
+        // WIRE(CloudSaveScript.estatus): empty estatus and fechaGuardado of CloudSaveScript, and id of GoogleIntegration
+        CerrarSesion();
+        ReiniciarEscena();
+    }
+
+    public void CerrarSesion()
+    {
+        // WIRE(AuthManager.Iniciar): sign out of the account service, clearing its credentials; then AuthManager.Instance.Iniciar();
+    }
+
+    public void ReiniciarEscena() => Stage.Load(Stage.SceneName);
+
+    protected override void OnStart()
+    {
+        textoVersion.Text = typeof(GameManager).Assembly.GetName().Version!.ToString(3);
+        Fade.Instance.inicioFinal = inicioFinal;
+        if (borrarDatos)
+            After(0.5f, BorrarDatos);
+        ComprobarPrimerVersion();
+    }
+}

@@ -1,0 +1,40 @@
+namespace Sobremesa.Game.Shell;
+
+/// <summary>The sky over the street: drifting clouds, and the night between two days. Its node carries the sky's animator.</summary>
+public sealed class Nubes : Singleton<Nubes>
+{
+    public Node nube1, nube2, nube3, nube4;
+
+    /// <summary>In canvas units a second.</summary>
+    public float velocidad = 2.5f;
+
+    public float distanciaMaxX, distanciaMinX, distanciaMaxY, distanciaMinY;
+
+    Animator Sky => Node.Get<Animator>()!;
+
+    public void Anochecer()
+    {
+        Sky.Trigger("Anochecer");
+        // WIRE(PersonajeUIManager.personajeExterior): PersonajeUIManager.Instance.personajeExterior.Active = false;
+    }
+
+    public void MetodoExterior()
+    {
+        Fade.Instance.ActivarObjetos();
+        Fade.Instance.ActivarBotones();
+        Sky.Trigger("DeDia");
+        // WIRE(PersonajeUIManager.personajeExterior): PersonajeUIManager.Instance.personajeExterior.Active = true;
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var cloud in (Node[])[nube1, nube2, nube3, nube4])
+            Drift(cloud, Random.Between(distanciaMinX, distanciaMaxX));
+    }
+
+    void Drift(Node cloud, float fromX)
+    {
+        cloud.Position = new(fromX, Random.Between(distanciaMinY, distanciaMaxY));
+        cloud.MoveToX(distanciaMaxX, (distanciaMaxX - fromX) / velocidad, Ease.Linear).WhenDone(() => Drift(cloud, distanciaMinX));
+    }
+}

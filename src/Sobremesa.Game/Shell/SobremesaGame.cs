@@ -1,0 +1,30 @@
+using Sobremesa.Game.Scenes;
+
+namespace Sobremesa.Game.Shell;
+
+/// <summary>Where a host gets the game from.</summary>
+public static class SobremesaGame
+{
+    public const string LoadingScene = "Loading", CafeScene = "Cafe";
+
+    /// <param name="adjust">Sees each café before it plays: the place to throw a development switch.</param>
+    public static Stage Start(AppServices services, string firstScene = LoadingScene, Action<Scene>? adjust = null)
+    {
+        var scenes = new Dictionary<string, Func<Scene>>
+        {
+            [LoadingScene] = () => LoadingScreen.Build(services.Settings.Scene),
+            [CafeScene] = () =>
+            {
+                var cafe = CafeBuilder.Build(services);
+                adjust?.Invoke(cafe);
+                return cafe;
+            },
+        };
+
+        // WIRE(LenguajeGuardado): start in the saved language when there is one, so that the loading tip is in it too
+        var system = services.Platform.Device.Language;
+        var stage = new Stage(services.Platform, scenes, Phrasebook.Languages.Contains(system) ? system : Phrasebook.Languages[0]);
+        stage.Load(firstScene);
+        return stage;
+    }
+}

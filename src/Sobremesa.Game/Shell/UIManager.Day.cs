@@ -1,0 +1,71 @@
+namespace Sobremesa.Game.Shell;
+
+// What a day shows, from the first customer's speech to the last offer of the evening.
+public sealed partial class UIManager
+{
+    public Node texto, NotaButton, RecetaButton, CompletarButton, bandejas;
+    public Node clientes, clientesCerrar, clientesAtendidos;
+    public Node resumen, fondoResumen, personajeResumen;
+    public Node continuarButton, reintentarButton, masMonedas, masMonedasButton;
+
+    public void MostrarOcultarTodo(bool shown)
+    {
+        // WIRE(ClientesManager): its body and expression images: .Node.Active = shown;
+        texto.Active = shown;
+        // WIRE(AparecerCliente2.Desactivar): AparecerCliente2.Instance.Desactivar();
+    }
+
+    public void MostrarOcultarTexto(bool shown)
+    {
+        // WIRE(PedidoEspecialEventos.noMostrarTexto): texto.Active = shown && !PedidoEspecialEventos.Instance.noMostrarTexto;
+        texto.Active = shown;
+        if (texto.Active)
+            AnimarTexto();
+    }
+
+    public void AnimarTexto()
+    {
+        // WIRE(TextoAnimacion.MostrarTexto): TextoAnimacion.Instance.MostrarTexto(PedidoManager.Instance.textoBaseFinal);
+    }
+
+    public void AbrirCerrarNotaIcono(bool shown) => NotaButton.Active = RecetaButton.Active = shown;
+
+    public void AbrirCerrarCompletarButton(bool shown)
+    {
+        CompletarButton.Active = bandejas.Active = shown;
+        // WIRE(HabPedidosCambiar.MostrarOcultarFlechas): HabPedidosCambiar.Instance.MostrarOcultarFlechas(shown);
+    }
+
+    public void AbrirCerrarResumenDia(bool open) => FadeModal(resumen, open);
+
+    public void CerrarResumenDia() => resumen.Active = fondoTranslucido.Active = false;
+
+    public void AbrirFondoResumenDia(bool shown)
+    {
+        fondoResumen.Active = personajeResumen.Active = shown;
+        tiendaCerrar.Active = true;
+    }
+
+    public void AbrirCerrarClientesAtendidos(bool open)
+    {
+        FadeCustomers(clientesAtendidos, open);
+        // WIRE(ClienteCorazonesManager.MostrarGuardarClientesAtendidos): ClienteCorazonesManager.Instance.MostrarGuardarClientesAtendidos(open);
+    }
+
+    public void AbrirCerrarClientes(bool open) => FadeCustomers(clientes, open);
+
+    public void AbrirCerrarMasMonedas(bool shown) => masMonedas.Active = masMonedasButton.Active = personajeResumen.Active = shown;
+
+    public void AbrirCerrarContinuarButton(bool shown) => continuarButton.Active = shown;
+
+    public void AbrirCerrarReintentarButton(bool shown) => reintentarButton.Active = shown;
+
+    public void AbrirCerrarMasMonedasButton(bool shown) => masMonedasButton.Active = shown;
+
+    void FadeCustomers(Node panel, bool open)
+    {
+        FadeModal(panel, open);
+        // WIRE(ClienteCorazonesManager.ActualizarInfo): if (open) ClienteCorazonesManager.Instance.ActualizarInfo();
+        clientesCerrar.Active = !continuarButton.Active;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Sobremesa.Game.Shell;
+
+// The settings, and the other panels that open over the street.
+public sealed partial class UIManager
+{
+    const string PromotionPaidKey = "ZorviEstrella";
+
+    public Node menuConfiguracion, creditos, idiomas, eliminarDatos;
+    public Button homeButton;
+    public Node novedades, tutorial, nubeUI;
+    public Node regaloButton, regaloUI, destello;
+    public Node zorviUI;
+
+    /// <summary>The store page of the game that the promotion is for.</summary>
+    public string storeLink = "";
+
+    public void AbrirCerrarMenuConfiguracion(bool open)
+    {
+        FadeModal(menuConfiguracion, open);
+        homeButton.Interactable = !AtExterior;
+        if (AtExterior)
+            CoverExterior(open);
+        if (!open)
+            creditos.Active = idiomas.Active = false;
+    }
+
+    public void AbrirCerrarCreditos(bool open) => creditos.Active = open;
+
+    public void AbrirCerrarIdiomas(bool open) => idiomas.Active = open;
+
+    public void AbrirCerrarAvisoEliminar(bool open) => eliminarDatos.Active = open;
+
+    public void AbrirCerrarTutorial(bool open)
+    {
+        FadeModal(tutorial, open);
+        if (AtExterior)
+            CoverExterior(open);
+    }
+
+    public void AbrirCerrarNovedades(bool open)
+    {
+        FadeOverExterior(novedades, open);
+        // WIRE(TutorialManager): if (open) it shows its what's-new pages from the first
+    }
+
+    public void AbrirCerrarZorviUI(bool open) => FadeOverExterior(zorviUI, open);
+
+    /// <summary>Follows the promotion. Only the first time pays.</summary>
+    public void AbrirZorvikan()
+    {
+        if (!Store.Has(PromotionPaidKey))
+        {
+            // WIRE(RecompensaAdManager.MostrarAvisoRecompensaEstrellas): RecompensaAdManager.Instance.MostrarAvisoRecompensaEstrellas();
+            Store.Save(PromotionPaidKey, true);
+        }
+        Stage.Platform.Device.OpenLink(storeLink);
+        AbrirCerrarZorviUI(false);
+    }
+
+    public void AbrirNubeUI(bool open) => FadeOverExterior(nubeUI, open);
+
+    public void AbrirCerrarRegaloUI(bool open)
+    {
+        FadeOverExterior(regaloUI, open);
+        if (!open)
+            return;
+        destello.Active = false;
+        // WIRE(RegaloAd.GuardarRegalo): RegaloAd.Instance.GuardarRegalo();
+    }
+
+    public void MostrarOcultarRegaloButton(bool shown) => regaloButton.Active = shown;
+}
