@@ -1,0 +1,163 @@
+using Sobremesa.Game.Orders;
+using Sobremesa.Game.Shell;
+
+namespace Sobremesa.Game.Customers;
+
+/// <summary>The day's queue. A day has no clock: it ends when its quota of customers has come and gone.</summary>
+public sealed partial class ClientesManager : Singleton<ClientesManager>
+{
+    public const int FullQuota = 5;
+    const int EasyQuota = 4, EasyDays = 2;
+
+    const string Visitor = "Sabrina", VisitorInvitedKey = "SabrinaEvento00";
+    const int VisitorsFirstDay = 10, VisitorAwayUntilDay = 12;
+    const float VisitorChance = 0.05f;
+
+    public required AlmacenClientes almacenClientes;
+    public AlmacenPedidosEspeciales almacenPedidos = new([]);
+    public required Label textoNombre;
+    public required Image imagenCuerpo, imagenExpresion;
+
+    /// <summary>How many customers have been picked today, and so the place of the next one in the queue.</summary>
+    public int clienteNum;
+
+    public int cantidadDeClientes = EasyQuota;
+
+    /// <summary>The chapter that was started today, if any.</summary>
+    public string? keyPedidoEspecial;
+
+    public bool pedidoEspecialDia;
+
+    static int Day => DiaManager.Instance.diaNum;
+    static GuardadoDatosClientes Records => GuardadoDatosClientes.Instance;
+
+    /// <summary>Brings on the next customer, or ends the day.</summary>
+    public void Iniciar()
+    {
+        if (clienteNum == 0)
+            MezclarClientes();
+        CantidadClientes();
+        SeleccionarCliente();
+        MedidorDeTiempo.Instance.ReiniciarTexto();
+    }
+
+    public void CantidadClientes() => cantidadDeClientes = Day > EasyDays ? FullQuota : EasyQuota;
+
+    public void SeleccionarCliente()
+    {
+        if (clienteNum == 0)
+            ClienteCorazonesManager.Instance.clientesAtendidos.Clear();
+
+        while (clienteNum < clientesDisponibles.Count && clienteNum < cantidadDeClientes)
+        {
+            var (isVisitor, visitor) = SeleccionarClienteEspecial();
+            var cliente = BuscarCliente(isVisitor ? visitor : clientesDisponibles[clienteNum]);
+            clienteNum++;
+            if (cliente is not null)
+            {
+                Receive(cliente);
+                return;
+            }
+            Log.Info("Cliente no encontrado.");
+        }
+        EndTheDay();
+    }
+
+    /// <summary>Whether the traveller takes the day's first turn, in place of whoever heads the queue.</summary>
+    public (bool clienteDisp, string nombre) SeleccionarClienteEspecial()
+    {
+        var comes = clienteNum == 0 && (Day == VisitorsFirstDay || Store.Has(VisitorInvitedKey)
+            || Day > VisitorAwayUntilDay && Random.NextSingle() <= VisitorChance);
+        if (!comes)
+            return (false, "");
+        Records.AniadirCorazones(Visitor, 0);
+        return (true, Visitor);
+    }
+
+    /// <summary>Looks a name up in the roster. Dorian and his robot share their scenes, so one sends the other to the back.</summary>
+    public Cliente? BuscarCliente(string nombreBuscado)
+    {
+        var cliente = almacenClientes.Find(nombreBuscado);
+        if (cliente is null)
+            Log.Error($"Cliente con nombre '{nombreBuscado}' no encontrado en el almacén.");
+        else if (cliente.nombre is "Dorian" or "Robby")
+            MoverAlFinal(cliente.nombre == "Dorian" ? "Robby" : "Dorian");
+        return cliente;
+    }
+
+    /// <summary>Starts the customer's first chapter that is due, if there is one.</summary>
+    public bool VerificarPedidoEspecial(Cliente cliente)
+    {
+        var due = Array.Find(almacenPedidos.pedidosEspeciales, pedido =>
+            pedido.cliente == cliente && VerificarPedidoEspecial(pedido.keyGuardado)
+            && VerificarCorazones(cliente, pedido.CorazonesNecesarios));
+        if (due is not null)
+            ProcesarPedidoEspecial(due);
+        return due is not null;
+    }
+
+    /// <summary>The chapter with this key is still to be told.</summary>
+    public bool VerificarPedidoEspecial(string pedido) => !Records.pedidosEspCompletados.Contains(pedido);
+
+    public bool VerificarCorazones(Cliente cliente, int corazonesNecesarios)
+    {
+        Log.Info("verificarCorazon");
+        var hearts = Records.HeartsOf(cliente.nombre);
+        if (hearts >= corazonesNecesarios)
+            return true;
+        Log.Info(hearts is null ? "Nombre error" : "faltan corazones");
+        return false;
+    }
+
+    public void ProcesarPedidoEspecial(PedidoEspecial pedido)
+    {
+        Show(pedido.cliente);
+        keyPedidoEspecial = pedido.keyGuardado;
+        AparecerCliente.Instance.Aparecer();
+        // WIRE(PedidoEspecialManager.ProcesarDialogos): PedidoEspecialManager.Instance.ProcesarDialogos(pedido);
+        Log.Info($"clientes atendido: {pedido.cliente.nombre}");
+    }
+
+    /// <summary>Shows a whole-body pose, which has its own face.</summary>
+    public void CambiarSpriteCuerpo(Sprite sprite) => (imagenCuerpo.Sprite, imagenExpresion.Node.Active) = (sprite, false);
+
+    public void RestaurarPorDefecto(Cliente cliente) =>
+        (imagenCuerpo.Sprite, imagenExpresion.Sprite, imagenExpresion.Node.Active) = (cliente.cuerpo, cliente.expNormal, true);
+
+    /// <summary>Empties the room.</summary>
+    public void Reiniciar() => UIManager.Instance.MostrarOcultarTodo(false);
+
+    void Receive(Cliente cliente)
+    {
+        ClienteCorazonesManager.Instance.clientesAtendidos.Add(cliente.nombre);
+        if (!pedidoEspecialDia && VerificarPedidoEspecial(cliente))
+        {
+            pedidoEspecialDia = true;
+            return;
+        }
+
+        AparecerCliente.Instance.Aparecer();
+        Records.AniadirCorazones(cliente.nombre, 0);
+        PedidoEspecialManager.Instance.RespuestasPorDefecto();
+        PedidoManager.Instance.ProcesarTexto(cliente, pedidoEspecial: false);
+        Show(cliente);
+        // WIRE(PedidoEspecialEventos.BuscarVestimenta): PedidoEspecialEventos.Instance.BuscarVestimenta(cliente.nombre);
+    }
+
+    void Show(Cliente cliente)
+    {
+        RestaurarPorDefecto(cliente);
+        textoNombre.Text = cliente.nombre;
+    }
+
+    void EndTheDay()
+    {
+        Log.Info("Todos los clientes han sido atendidos.");
+        Reiniciar();
+        MedidorDeTiempo.Instance.Reiniciar();
+        DiaCompletadoManager.Instance.IsClosing = true;
+        // WIRE(LogrosManager.MostrarLogro): if (PedidoEspecialManager.Instance.mostrarFinal) LogrosManager.Instance.MostrarLogro(PedidoEspecialManager.Instance.logroCliente); else
+        Fade.Instance.AnimacionTerminarDia();
+        (clienteNum, pedidoEspecialDia) = (0, false);
+    }
+}

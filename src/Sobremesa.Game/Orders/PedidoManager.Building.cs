@@ -1,0 +1,130 @@
+using Sobremesa.Game.Customers;
+
+namespace Sobremesa.Game.Orders;
+
+// Turns the customer at the counter into an order and its text.
+public sealed partial class PedidoManager
+{
+    const int Pair = 2;
+
+    public ItemBebida? bebidaB1Seleccionada, bebidaB2Seleccionada;
+    public ItemComida? comidaC1Seleccionada;
+
+    // The order's line and what went into it, kept apart so that it can be written again in another language.
+    Phrase? line;
+    readonly List<string> leftOut = [];
+    readonly List<(string Placeholder, Func<string> Words)> filled = [];
+
+    /// <summary>Builds the order and writes its text. A special order's line must be in <see cref="textoBaseFinal"/>.</summary>
+    public void ProcesarTexto(Cliente cliente, bool pedidoEspecial)
+    {
+        pedidoEspecialEnCurso = pedidoEspecial;
+        clienteSeleccionado = cliente;
+        pedidoSeleccionado.ReiniciarPedido();
+        (bebidaB1Seleccionada, bebidaB2Seleccionada, comidaC1Seleccionada, line) = (null, null, null, null);
+        leftOut.Clear();
+        filled.Clear();
+
+        var menu = BebidasManager.Instance;
+        menu.bebidaNuevaDesbloqueada = Bebida.Vacio;
+        var unlocked = !pedidoEspecial && menu.AgregarUnaBebidaDesbloqueada();
+        if (!pedidoEspecial)
+            textoBaseFinal = (line = unlocked ? cliente.pedidos[0] : Random.Pick(cliente.pedidos)).Text;
+
+        if (cliente.preferenciasComida.Length > 0)
+            ChoosePastries(cliente);
+        if (cliente.preferenciasBebida.Length > 0)
+            ChooseDrinks(cliente, unlocked ? menu.ItemBebidaAgregado : null);
+
+        textoCliente.Text = textoNota.Text = textoBaseFinal = Fill(textoBaseFinal);
+    }
+
+    /// <summary>By the weights of <paramref name="items"/>, or else from what the café offers. Null when nothing can be had.</summary>
+    public T? SeleccionarItem<T>(T[] items, bool soloRandom) where T : class, IWeighted
+    {
+        if (!soloRandom)
+        {
+            Log.Info("item seleccionado de preferidos");
+            return SeleccionarItemDeLista(items);
+        }
+        return typeof(T) == typeof(ItemBebida) ? AnyDrinkBut(Bebida.Vacio) as T
+            : typeof(T) == typeof(ItemComida) ? ComestiblesRandomManager.Instance.SeleccionarComidaAleatoria() as T
+            : null;
+    }
+
+    public T? SeleccionarItemDeLista<T>(T[] items) where T : class, IWeighted => Weights.At(items, Random.NextSingle());
+
+    public string NombrePluralSingularBebida(Bebida bebida, bool esPlural) =>
+        Array.Find(nombresItems.bebidaNombres, entry => entry.bebida == bebida) is { } names
+            ? (esPlural ? names.plural : names.singular).Text
+            : Unnamed(bebida, "Nombre de bebida no encontrado.");
+
+    public string NombrePluralSingularComida(Comida comida, bool esPlural) =>
+        Array.Find(nombresItems.comidaNombres, entry => entry.comida == comida) is { } names
+            ? (esPlural ? names.plural : names.singular).Text
+            : Unnamed(comida, "Nombre de comida no encontrado.");
+
+    /// <summary>A line of an order as a customer says it: "2 medialunas".</summary>
+    public string Describe(Comida comida, int quantity) => $"{quantity} {NombrePluralSingularComida(comida, quantity > 1)}";
+
+    static string Unnamed(Enum item, string warning)
+    {
+        Log.Warning(warning);
+        return item.ToString();
+    }
+
+    string Describe(Bebida bebida, int quantity) => $"{quantity} {NombrePluralSingularBebida(bebida, quantity > 1)}";
+
+    void ChooseDrinks(Cliente cliente, ItemBebida? justUnlocked)
+    {
+        var order = pedidoSeleccionado;
+        if (Choose(OrderLine.OneDrink, () => justUnlocked ?? FirstDrink(cliente), item => Describe(item.bebida, 1)) is { } one)
+            (bebidaB1Seleccionada, order.bebida1, order.cantB1) = (one, one.bebida, 1);
+        if (Choose(OrderLine.PairOfDrinks, () => FirstDrink(cliente), item => Describe(item.bebida, Pair)) is { } pair)
+            (bebidaB1Seleccionada, order.bebida1, order.cantB1) = (pair, pair.bebida, Pair);
+        if (Choose(OrderLine.SecondDrink, () => AnyDrinkBut(order.bebida1), item => Describe(item.bebida, 1)) is { } second)
+            (bebidaB2Seleccionada, order.bebida2, order.cantB2) = (second, second.bebida, 1);
+    }
+
+    void ChoosePastries(Cliente cliente)
+    {
+        var order = pedidoSeleccionado;
+        string Words(ItemComida item) => Describe(item.comida, Pair);
+
+        if (Choose(OrderLine.Pastries, () => SeleccionarItem(cliente.preferenciasComida, !pedidoEspecialEnCurso), Words) is { } first)
+            (comidaC1Seleccionada, order.comida1, order.cantC1) = (first, first.comida, Pair);
+        if (Choose(OrderLine.SecondPastries, () => ComestiblesRandomManager.Instance.AnyBut(order.comida1), Words) is { } second)
+            (order.comida2, order.cantC2) = (second.comida, Pair);
+    }
+
+    /// <summary>Picks the item of a placeholder, if the text has that placeholder and there is anything to pick.</summary>
+    T? Choose<T>(string placeholder, Func<T?> pick, Func<T, string> words) where T : class
+    {
+        if (!textoBaseFinal.Contains(placeholder))
+            return null;
+        if (pick() is { } item)
+        {
+            filled.Add((placeholder, () => words(item)));
+            return item;
+        }
+
+        Log.Warning($"No hay nada que pedir para {placeholder}: queda fuera del pedido de {clienteSeleccionado!.nombre}.");
+        leftOut.Add(placeholder);
+        return null;
+    }
+
+    // An order of nothing could never be served, so a customer with no pastries either settles for the house's first drink.
+    ItemBebida? FirstDrink(Cliente cliente) =>
+        SeleccionarItem(cliente.preferenciasBebida, soloRandom: true)
+        ?? (filled.Count == 0 ? BebidasManager.Instance.bebidasDisponibles.FirstOrDefault() : null);
+
+    ItemBebida? AnyDrinkBut(Bebida taken)
+    {
+        var eligible = BebidasManager.Instance.bebidasDesbloqueadas
+            .FindAll(item => item.bebida != taken && !clienteSeleccionado!.bebidasExcluidas.Contains(item.bebida));
+        return eligible.Count > 0 ? Random.Pick(eligible) : null;
+    }
+
+    string Fill(string text) =>
+        filled.Aggregate(leftOut.Aggregate(text, OrderLine.Without), (soFar, fill) => soFar.Replace(fill.Placeholder, fill.Words()));
+}

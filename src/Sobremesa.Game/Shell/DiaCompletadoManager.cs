@@ -1,0 +1,212 @@
+using Sobremesa.Game.Customers;
+using Sobremesa.Game.Orders;
+
+namespace Sobremesa.Game.Shell;
+
+/// <summary>The screen that Continue leaves next.</summary>
+public enum ContinuarTipo { ganancias = 0, clientes = 1, tienda = 2, masMonedas = 3, nuevoDia = 4 }
+
+/// <summary>All that happens between two days: the summary, the steps of Continue, the save point, Retry and Home.</summary>
+public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
+{
+    const float ReadingSeconds = 2;
+
+    public required Label diaTitulo;
+    public required Phrase completadoString, fallidoString;
+    public required Label ganancias, propinas, suministrosUtilizados, total;
+    public ContinuarTipo continuarTipo;
+
+    bool wonSummaryIsOpen;
+    DelayedCall? fadingIn;
+
+    public static event Action? EventoDiaTerminado;
+
+    /// <summary>The last customer has gone, and neither the street nor a replay has been reached. There is no way home.</summary>
+    public bool IsClosing { get; set; }
+
+    static UIManager UI => UIManager.Instance;
+    static DiaManager Day => DiaManager.Instance;
+    static CostoPedido Till => CostoPedido.Instance;
+
+    public void AbrirCerrarUI(bool abrir)
+    {
+        UI.AbrirCerrarResumenDia(abrir);
+        if (abrir)
+            ActualizarNumero();
+    }
+
+    public void ActualizarNumero()
+    {
+        diaTitulo.Text = $"{Day.diaString.Text} {Day.diaNum}{ComprobarExito()}";
+        ActualizarTexto();
+    }
+
+    /// <summary>Judges the day, and gives the end of the summary's title.</summary>
+    public string ComprobarExito()
+    {
+        // The balance already holds the day's takings, so they weigh twice.
+        wonSummaryIsOpen = !PedidoManager.Instance.pedidoEspecialFallido
+            && Till.ganancias + Till.propinas - Till.suministros + MonedasManager.Instance.monedasCount > 0;
+        PedidoManager.Instance.pedidoEspecialFallido = false;
+
+        // WIRE(PersonajeUIManager.MostrarPersonajeResumen): PersonajeUIManager.Instance.MostrarPersonajeResumen(wonSummaryIsOpen);
+        After(ReadingSeconds, wonSummaryIsOpen ? AbrirContinuar : AbrirReintentar);
+        return " " + (wonSummaryIsOpen ? completadoString : fallidoString).Text;
+    }
+
+    public void ActualizarTexto()
+    {
+        ganancias.Text = $"${Till.ganancias:F2}";
+        propinas.Text = $"${Till.propinas:F2}";
+        suministrosUtilizados.Text = $"- ${Till.suministros:F2}";
+        total.Text = $"${Till.ganancias + Till.propinas - Till.suministros:F2}";
+        Till.Reiniciar();
+    }
+
+    public void AbrirContinuar() => UI.AbrirCerrarContinuarButton(true);
+
+    public void AbrirReintentar() => UI.AbrirCerrarReintentarButton(true);
+
+    /// <summary>Continue, for a button: a double click must not carry the player past a screen that is still fading in.</summary>
+    public void PressContinue()
+    {
+        if (fadingIn is not { IsRunning: true })
+            Continuar();
+    }
+
+    public void Continuar()
+    {
+        switch (continuarTipo)
+        {
+            case ContinuarTipo.ganancias when wonSummaryIsOpen:
+                LeaveSummary();
+                break;
+            case ContinuarTipo.clientes:
+                LeaveCustomers();
+                break;
+            case ContinuarTipo.tienda:
+                LeaveShop();
+                break;
+            case ContinuarTipo.masMonedas:
+                LeaveOffer();
+                break;
+        }
+        fadingIn = After(UIManager.FadeSeconds, static () => { });
+    }
+
+    /// <summary>The save point. It is all one frame, and so reaches the disk whole or not at all.</summary>
+    public void GuardarDatosDia()
+    {
+        GuardadoDatosClientes.Instance.GuardarDatos();
+        Day.GuardarDia();
+        MonedasManager.Instance.GuardarMonedas();
+        // WIRE(PedidoEspecialManager.GuardarEleccionFinal): PedidoEspecialManager.Instance.GuardarEleccionFinal();
+        // WIRE(PedidoEspecialEventos.GuardarValorEspecial): PedidoEspecialEventos.Instance.GuardarValorEspecial();
+        ClientesManager.Instance.BorrarNuevoCliente();
+        // WIRE(LogrosManager.AniadirLogro): LogrosManager.Instance.AniadirLogro();
+        BebidasManager.Instance.GuardarBebidasDesbloqueadas();
+        RecetasManager.Instance.GuardarRecetas();
+        // WIRE(RecompensaAdManager.AniadirValor): RecompensaAdManager.Instance.AniadirValor();
+        BebidasManager.Instance.bebidasAgredadaDiaria = false;
+    }
+
+    /// <summary>Throws the day away, and goes out to the street or plays it again.</summary>
+    public void IrAInicioOReintentar(bool esIrAInicio)
+    {
+        if (esIrAInicio && IsClosing)
+            return;
+
+        ReiniciarDatosDia();
+        Day.ActualizarDia();
+        continuarTipo = ContinuarTipo.ganancias;
+        IsClosing = wonSummaryIsOpen = false;
+        CancelDelayedCalls();
+        ClienteCorazonesManager.Instance.ActualizarIcono();
+        ClientesManager.Instance.pedidoEspecialDia = false;
+        RecetasManager.Instance.bebidasRecetas.Clear();
+        PedidoManager.Instance.Abandon();
+        GameManager.Instance.Reiniciar();
+        ClientesManager.Instance.clienteNum = 0;
+
+        if (esIrAInicio)
+        {
+            UI.AbrirCerrarMenuConfiguracion(false);
+            Fade.Instance.AnimacionIrAInicio();
+        }
+        else
+        {
+            UI.AbrirCerrarReintentarButton(false);
+            Fade.Instance.AnimacionReiniciarDia();
+        }
+    }
+
+    /// <summary>Back to the hearts and coins of the last save point.</summary>
+    public void ReiniciarDatosDia()
+    {
+        GuardadoDatosClientes.Instance.CargarDatos();
+        MonedasManager.Instance.Iniciar();
+        // WIRE(PedidoEspecialEventos.valorEspecial): PedidoEspecialEventos.Instance.valorEspecial = null; (and stop a performance)
+        // WIRE(PedidoEspecialManager.codigoAGuardar): PedidoEspecialManager.Instance.codigoAGuardar = null;
+        Till.Reiniciar();
+        ClientesManager.Instance.keyPedidoEspecial = null;
+        BebidasManager.Instance.bebidasAgredadaDiaria = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        EventoDiaTerminado = null;
+    }
+
+    void LeaveSummary()
+    {
+        wonSummaryIsOpen = false;
+        CancelDelayedCalls();
+        ComestiblesRandomManager.Instance.VerificarLista();
+        Day.AgregarDia();
+        ClientesManager.Instance.Reiniciar();
+        AbrirCerrarUI(false);
+        GuardarDatosDia();
+        UI.AbrirCerrarClientesAtendidos(true);
+        UI.AbrirCerrarContinuarButton(true);
+        continuarTipo = ContinuarTipo.clientes;
+    }
+
+    void LeaveCustomers()
+    {
+        UI.AbrirCerrarClientesAtendidos(false);
+        UI.AbrirCerrarTienda(true, true);
+        // WIRE(TiendaManager.VerificarObtenidos): TiendaManager.Instance.VerificarObtenidos();
+        continuarTipo = ContinuarTipo.tienda;
+    }
+
+    void LeaveShop()
+    {
+        continuarTipo = ContinuarTipo.masMonedas;
+        // WIRE(TiendaManager.compraDisponible): TiendaManager.Instance.compraDisponible = false;
+        UI.AbrirCerrarTienda(false, true);
+        UI.AbrirCerrarMasMonedas(true);
+        UI.AbrirCerrarContinuarButton(false);
+    }
+
+    void LeaveOffer()
+    {
+        continuarTipo = ContinuarTipo.ganancias;
+        IsClosing = false;
+        UI.AbrirCerrarMasMonedasButton(false);
+        if (Fade.Instance.inicioFinal)
+        {
+            // WIRE(RecompensaAdManager.ComprobarAd): RecompensaAdManager.Instance.ComprobarAd();
+            Fade.Instance.AnimacionCambiarDia();
+            // WIRE(AuthManager.GuardarAutomaticamente): AuthManager.Instance.GuardarAutomaticamente();
+        }
+        else
+        {
+            UI.AbrirCerrarMasMonedas(false);
+            UI.AbrirFondoResumenDia(false);
+            Day.ActualizarDia();
+            ClientesManager.Instance.Iniciar();
+        }
+        EventoDiaTerminado?.Invoke();
+    }
+}
