@@ -69,6 +69,9 @@ public sealed partial class Node(string name = "") : IPiece
         Add(piece).Node.WorldPosition = place;
     }
 
+    /// <summary>Goes ahead of all its siblings.</summary>
+    public void BecomeFirst() => Parent?.children = [this, .. Parent.children.Where(other => other != this)];
+
     public T Attach<T>(T component) where T : Component
     {
         component.Node = this;

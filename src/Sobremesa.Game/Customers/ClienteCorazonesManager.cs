@@ -1,16 +1,14 @@
-using Sobremesa.Game.Shell;
-
 namespace Sobremesa.Game.Customers;
 
 /// <summary>The customers' cards. At the day's end those of today's customers are lent to a panel of their own.</summary>
 public sealed class ClienteCorazonesManager : Singleton<ClienteCorazonesManager>
 {
-    public required AlmacenClientes almacen;
-    public required Node menuCliente, menuClienteAtendidos;
-    public required Func<ClientePerfil> cardTemplate;
+    public AlmacenClientes almacen;
+    public Node menuCliente, menuClienteAtendidos;
+    public Func<ClientePerfil> cardTemplate;
 
     /// <summary>Where flying hearts start.</summary>
-    public required Node corazonesUbicacion;
+    public Node corazonesUbicacion;
 
     public readonly List<string> clientesAtendidos = [];
 

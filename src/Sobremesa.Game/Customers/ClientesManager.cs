@@ -1,5 +1,4 @@
 using Sobremesa.Game.Orders;
-using Sobremesa.Game.Shell;
 
 namespace Sobremesa.Game.Customers;
 
@@ -13,10 +12,10 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
     const int VisitorsFirstDay = 10, VisitorAwayUntilDay = 12;
     const float VisitorChance = 0.05f;
 
-    public required AlmacenClientes almacenClientes;
+    public AlmacenClientes almacenClientes;
     public AlmacenPedidosEspeciales almacenPedidos = new([]);
-    public required Label textoNombre;
-    public required Image imagenCuerpo, imagenExpresion;
+    public Label textoNombre;
+    public Image imagenCuerpo, imagenExpresion;
 
     /// <summary>How many customers have been picked today, and so the place of the next one in the queue.</summary>
     public int clienteNum;
@@ -27,6 +26,8 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
     public string? keyPedidoEspecial;
 
     public bool pedidoEspecialDia;
+
+    public override int StartOrder => StartPhase.Customers;
 
     static int Day => DiaManager.Instance.diaNum;
     static GuardadoDatosClientes Records => GuardadoDatosClientes.Instance;

@@ -1,5 +1,3 @@
-using Sobremesa.Game.Shell;
-
 namespace Sobremesa.Game.Customers;
 
 /// <summary>Switches for trying a story out. They are off in the shipped game, and have no control.</summary>
@@ -11,7 +9,7 @@ public sealed class EventosTester : Singleton<EventosTester>
     public Cliente? ClienteTest;
 
     public bool TestearCliente;
-    public required AlmacenPedidosEspeciales almacenPedidos;
+    public AlmacenPedidosEspeciales almacenPedidos;
     public AlmacenPedidosEspeciales almacenPedidosPrueba = new([]);
 
     protected override void OnStart() =>

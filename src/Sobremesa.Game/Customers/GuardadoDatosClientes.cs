@@ -1,5 +1,3 @@
-using Sobremesa.Game.Shell;
-
 namespace Sobremesa.Game.Customers;
 
 /// <summary>Everyone's hearts and the chapters that have been told. A day changes them in memory until its save point.</summary>

@@ -1,12 +1,11 @@
 using Sobremesa.Game.Orders;
-using Sobremesa.Game.Shell;
 
 namespace Sobremesa.Game.Customers;
 
 /// <summary>Plays a chapter's dialogue, and decides which answers any speech offers.</summary>
 public sealed class PedidoEspecialManager : Singleton<PedidoEspecialManager>
 {
-    public required Node tocarPantallaProgresarPedido, respuesta1, respuesta2;
+    public Node tocarPantallaProgresarPedido, respuesta1, respuesta2;
 
     public void MostrarOcultarRespuestas() =>
         (respuesta1.Active, respuesta2.Active, tocarPantallaProgresarPedido.Active) = (false, false, true);

@@ -1,11 +1,9 @@
-using Sobremesa.Game.Shell;
-
 namespace Sobremesa.Game.Customers;
 
 /// <summary>A figure that rises from behind the counter and sinks again. Its face is a child of its body, and rides along.</summary>
 public abstract class SlidingFigure<T> : Singleton<T> where T : SlidingFigure<T>
 {
-    public required Image imagenCuerpo, imagenExpresion;
+    public Image imagenCuerpo, imagenExpresion;
     public float duracionAnimacion = 0.3f;
 
     /// <summary>How far above its place the figure hides: below it, when negative.</summary>

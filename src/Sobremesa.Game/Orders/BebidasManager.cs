@@ -1,5 +1,3 @@
-using Sobremesa.Game.Shell;
-
 namespace Sobremesa.Game.Orders;
 
 /// <summary>The drinks that the station can make, and those that customers may order, which catch up by one a day.</summary>
@@ -8,7 +6,7 @@ public sealed class BebidasManager : Singleton<BebidasManager>
     public const string AvailableKey = "bebidasDisponiblesKey";
 
     // What a cup shows of each drink.
-    public required Sprite expresso, expressoDoble, macchiato, aguaVasoPequenio, lecheVasoPequenio, americano, leche, latte,
+    public Sprite expresso, expressoDoble, macchiato, aguaVasoPequenio, lecheVasoPequenio, americano, leche, latte,
         chocolateCaliente, moca, agua, latteCaramelo, latteCanela;
 
     public List<ItemBebida> bebidasDisponibles = [], bebidasDesbloqueadas = [];

@@ -1,5 +1,3 @@
-using Sobremesa.Game.Shell;
-
 namespace Sobremesa.Game.Orders;
 
 /// <summary>The demand for pastries. A new one is all the rage, and settles down over a week.</summary>
@@ -8,7 +6,12 @@ public sealed class ComestiblesRandomManager : Singleton<ComestiblesRandomManage
     public const int NewWeight = 90, SettledWeight = 20;
     const int DailyDecay = 10;
 
-    public required List<ItemComida> comidasDisponibles;
+    public List<ItemComida> comidasDisponibles =
+    [
+        new() { comida = Comida.Medialuna, posibilidadDePedido = SettledWeight },
+        new() { comida = Comida.Galleta, posibilidadDePedido = SettledWeight },
+    ];
+
     public string comidasGuardado = "comidasDisponiblesGuardado";
 
     public void CrearItemComida(Comida comida)

@@ -1,11 +1,9 @@
-using Sobremesa.Game.Shell;
-
 namespace Sobremesa.Game.Orders;
 
 /// <summary>The display case on the counter. It shows the pastry last bought or chosen in the shop.</summary>
 public sealed class Expositor : Singleton<Expositor>
 {
-    public required Node galletaGO, facturaGO, medialunaGO, alfajorGO, rollGO, cupcakeGO, muffinArGO, donasGO;
+    public Node galletaGO, facturaGO, medialunaGO, alfajorGO, rollGO, cupcakeGO, muffinArGO, donasGO;
     public string codigoKey = "expositorGuardado";
 
     /// <param name="codigo">The pastry's code in the shop.</param>

@@ -1,5 +1,4 @@
 using Sobremesa.Game.Customers;
-using Sobremesa.Game.Shell;
 
 namespace Sobremesa.Game.Orders;
 
@@ -17,10 +16,10 @@ public sealed class MedidorDeTiempo : Singleton<MedidorDeTiempo>
         new(AtLeast: Displeased, Tip: 0, Hearts: 10, HeartsFlown: 3),
     ];
 
-    public required Label textoPorcentaje;
-    public required Image imageExpresion, barra;
-    public required Sprite imagenFeliz, imagenInconforme, imagenMolesto;
-    public required float MaximoMinutos, MinimoMinutos;
+    public Label textoPorcentaje;
+    public Image imageExpresion, barra;
+    public Sprite imagenFeliz, imagenInconforme, imagenMolesto;
+    public float MaximoMinutos, MinimoMinutos;
 
     /// <summary>The last value that the countdown showed. A reset leaves it as it is.</summary>
     public int porcentajeRedondeado;

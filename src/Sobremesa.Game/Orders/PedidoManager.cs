@@ -1,5 +1,4 @@
 using Sobremesa.Game.Customers;
-using Sobremesa.Game.Shell;
 
 namespace Sobremesa.Game.Orders;
 
@@ -8,11 +7,11 @@ public sealed partial class PedidoManager : Singleton<PedidoManager>
 {
     const float ButtonRestSeconds = 1.5f;
 
-    public required NombresItemsManager nombresItems;
-    public required Label textoCliente, textoNota, textoBoton1, textoBoton2;
-    public required Phrase entendidoTexto;
-    public required PedidosRespuestas pedidoRespuestas;
-    public required Button progresarPedidoButton;
+    public NombresItemsManager nombresItems;
+    public Label textoCliente, textoNota, textoBoton1, textoBoton2;
+    public Phrase entendidoTexto;
+    public PedidosRespuestas pedidoRespuestas;
+    public Button progresarPedidoButton;
 
     public readonly Pedido pedidoSeleccionado = new();
     public Cliente? clienteSeleccionado;

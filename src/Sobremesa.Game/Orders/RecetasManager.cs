@@ -1,17 +1,15 @@
-using Sobremesa.Game.Shell;
-
 namespace Sobremesa.Game.Orders;
 
 /// <summary>The recipe book. A drink is learned, and the book opens on it, the first time that it is ordered.</summary>
 public sealed class RecetasManager : Singleton<RecetasManager>
 {
-    public required IReadOnlyList<RecetaSO> recetasAlmacen;
-    public required Node contenedorNombresBebidas;
-    public required Func<RecetaSO, RecetaBebida> cardTemplate;
-    public required Label nombre, descripcion;
-    public required Node tazaGO, vasoPequenioGO;
-    public required Image imageBebidaTaza, imageBebidaVasoPequenio;
-    public required AbrirCerrar recetasUI;
+    public IReadOnlyList<RecetaSO> recetasAlmacen;
+    public Node contenedorNombresBebidas;
+    public Func<RecetaSO, RecetaBebida> cardTemplate;
+    public Label nombre, descripcion;
+    public Node tazaGO, vasoPequenioGO;
+    public Image imageBebidaTaza, imageBebidaVasoPequenio;
+    public AbrirCerrar recetasUI;
 
     public List<Bebida> bebidasRecetas = [];
     public string bebidasRecetasKey = "bebidasRecetasKey";

@@ -1,5 +1,3 @@
-using Sobremesa.Game.Shell;
-
 namespace Sobremesa.Game.Orders;
 
 /// <summary>Types the speech out, and keeps the answers back until it is done.</summary>
@@ -10,10 +8,10 @@ public sealed class TextoAnimacion : Singleton<TextoAnimacion>
     /// <summary>Seconds from one character to the next.</summary>
     public float velocidadTexto = 0.05f;
 
-    public required Node respuestas, pasarTextoRapido;
+    public Node respuestas, pasarTextoRapido;
     public bool textoAcelerado;
 
-    Label textoCliente = null!;
+    Label textoCliente;
     Sequence? typing;
 
     public void MostrarTexto(string textoBase)

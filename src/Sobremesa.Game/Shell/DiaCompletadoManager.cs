@@ -11,9 +11,9 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
 {
     const float ReadingSeconds = 2;
 
-    public required Label diaTitulo;
-    public required Phrase completadoString, fallidoString;
-    public required Label ganancias, propinas, suministrosUtilizados, total;
+    public Label diaTitulo;
+    public Phrase completadoString, fallidoString;
+    public Label ganancias, propinas, suministrosUtilizados, total;
     public ContinuarTipo continuarTipo;
 
     bool wonSummaryIsOpen;

@@ -11,10 +11,10 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     static readonly (Bebida Drink, int First, int Last)[] Groups =
         [(Bebida.Espresso, 0, 4), (Bebida.Latte, 5, 8), (Bebida.Americano, 9, 9)];
 
-    public required Node[] pasos, pasosNovedades;
-    public required Node flechaDer, flechaIzq;
-    public required Node[] tutoriales;
-    public required Node tutorialComprarLeche, avisoPedido, avisoReceta;
+    public Node[] pasos, pasosNovedades;
+    public Node flechaDer, flechaIzq;
+    public Node[] tutoriales;
+    public Node tutorialComprarLeche, avisoPedido, avisoReceta;
     public string avisoRecetaKey = "avisoReceta", avisoPedidoKey = "avisoPedido";
 
     public Node[] pasosSeleccionados = [];
@@ -22,6 +22,8 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     /// <summary>The group of hints that is open.</summary>
     public int tutorial = None;
+
+    public override int StartOrder => StartPhase.FirstScreen;
 
     /// <summary>Something happened at the station. Its hint shows if it belongs to the open group; -1 closes the group.</summary>
     public void ComprobarTutorial(int numero)
