@@ -12,13 +12,12 @@ public sealed class CostoPedido : Singleton<CostoPedido>
     /// <summary>In percent: what the day's puzzle won.</summary>
     public float margenBrutoBonus, propinaBonus;
 
-    // WIRE(Pedido): make this ProcesarCostoPedido(Pedido pedido), and drop the tuple
-    public void ProcesarCostoPedido((Bebida bebida1, Bebida bebida2, Comida comida1, Comida comida2, int cantB1, int cantB2, int cantC1, int cantC2) pedido)
+    public void ProcesarCostoPedido(Pedido pedido)
     {
         var listValue = PreciosBebidas(pedido.bebida1) * pedido.cantB1 + PreciosBebidas(pedido.bebida2) * pedido.cantB2
             + Pastries(pedido.comida1, pedido.cantC1) + Pastries(pedido.comida2, pedido.cantC2);
         var sale = listValue * (margenBruto + Math.Max(margenBrutoBonus, 0) / 100);
-        // WIRE(MedidorDeTiempo.AnalizarTiempo): MedidorDeTiempo.Instance.AnalizarTiempo(sale);
+        MedidorDeTiempo.Instance.AnalizarTiempo(sale);
         AniadirValorGanancias(sale);
 
         float Pastries(Comida comida, int count) => count == 0 ? 0 : PreciosComidas(comida) * count;
