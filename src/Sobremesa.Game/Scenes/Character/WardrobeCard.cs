@@ -1,0 +1,38 @@
+using Sobremesa.Game.Character;
+
+namespace Sobremesa.Game.Scenes;
+
+/// <summary>The template of the character editor's cards.</summary>
+static class WardrobeCard
+{
+    public static readonly Vector2 Size = new(110, 124);
+
+    public static ItemAspecto Build(Phrase wear)
+    {
+        var select = Kit.Bold(size: 13).Tinted(Theme.Leaf);
+        select.Phrase = wear;
+        var card = new ItemAspecto
+        {
+            marco = Kit.Picture("ui/rounded").Stretched(margin: new(4, 4, 4, 7)).Tinted(Theme.Honey with { A = 0.5f }).Node,
+            image = Kit.Icon(null, 66),
+            nombreTexto = Kit.Text(size: 12.5f).Boxed(100, 30),
+            precio = Kit.Row(18, spacing: 3),
+            coin = Kit.Icon("icons/coin", 19).Node,
+            estrella = Kit.Icon("icons/star", 19).Node,
+            precioTexto = Kit.Bold(size: 14),
+            seleccionarTexto = select.Node,
+            check = Kit.Icon("icons/check", 22).Node,
+            candado = Kit.Picture("ui/rounded").Stretched(margin: new(3, 3, 3, 5)).Tinted(Theme.Cream with { A = 0.5f }).Node,
+        };
+
+        return Kit.Clickable(Kit.Picture("ui/card"), card.Seleccionar).With(
+            card.marco.Hidden(),
+            card.image.Pinned(Spot.Top, 0, 5),
+            card.nombreTexto.Pinned(Spot.Top, 0, 68),
+            card.candado.With(Kit.Icon("icons/padlock", 22).Hung(Spot.Bottom, 0, -13)),
+            new Node().Sized(100, 18).Pinned(Spot.Bottom, 0, -9).With(
+                card.precio.With(card.coin, card.estrella, card.precioTexto),
+                card.seleccionarTexto,
+                card.check.Hidden())).Node.Attach(card);
+    }
+}
