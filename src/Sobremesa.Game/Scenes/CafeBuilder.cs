@@ -89,7 +89,8 @@ public sealed class CafeBuilder
 
         // WIRE(shop): the shop
 
-        // WIRE(character): the creator and the cats
+        WardrobeScreen.Build(cafe);
+        CatFigures.Build(cafe);
 
         // WIRE(stories): achievements
 

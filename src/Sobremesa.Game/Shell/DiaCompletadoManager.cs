@@ -1,3 +1,4 @@
+using Sobremesa.Game.Character;
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
 
@@ -49,7 +50,7 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
             && Till.ganancias + Till.propinas - Till.suministros + MonedasManager.Instance.monedasCount > 0;
         PedidoManager.Instance.pedidoEspecialFallido = false;
 
-        // WIRE(PersonajeUIManager.MostrarPersonajeResumen): PersonajeUIManager.Instance.MostrarPersonajeResumen(wonSummaryIsOpen);
+        PersonajeUIManager.Instance.MostrarPersonajeResumen(wonSummaryIsOpen);
         After(ReadingSeconds, wonSummaryIsOpen ? AbrirContinuar : AbrirReintentar);
         return " " + (wonSummaryIsOpen ? completadoString : fallidoString).Text;
     }

@@ -1,3 +1,5 @@
+using Sobremesa.Game.Character;
+
 namespace Sobremesa.Game.Shell;
 
 /// <summary>The step that a transition runs when the screen is black.</summary>
@@ -68,7 +70,7 @@ public sealed class Fade : Singleton<Fade>
                 break;
             case FadeTipo.cambiarHabitacion1:
                 HabitacionesManager.Instance.CambiarHabitacion1();
-                // WIRE(PersonajeUIManager.AbrirCerrarCrearPersonaje): PersonajeUIManager.Instance.AbrirCerrarCrearPersonaje(false, false);
+                PersonajeUIManager.Instance.AbrirCerrarCrearPersonaje(false, false);
                 FadeOut(next: FadeTipo.cambiarHabitacion0);
                 break;
             case FadeTipo.terminarDia:
@@ -94,10 +96,12 @@ public sealed class Fade : Singleton<Fade>
     /// <summary>The Play button.</summary>
     public void ComprobarIniciar()
     {
-        // WIRE(PersonajeUIManager.ComprobarDia): first branch: if (PersonajeUIManager.Instance.ComprobarDia()) PersonajeUIManager.Instance.AbrirEditor(); else ...
         // WIRE(MinijuegoUI.Jugar): Iniciar() only on day 1; later MinijuegoUI.Instance.Jugar(); and then the next line
         // WIRE(AdmobAdsScript.DestroyBannerAd): from day 2, unless the editor opened: AdmobAdsScript.Instance.DestroyBannerAd();
-        Iniciar();
+        if (PersonajeUIManager.Instance.ComprobarDia())
+            PersonajeUIManager.Instance.AbrirEditor();
+        else
+            Iniciar();
         DesactivarBotones();
         After(CooldownSeconds, ResetearCooldown);
     }

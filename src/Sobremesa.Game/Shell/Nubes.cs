@@ -1,3 +1,5 @@
+using Sobremesa.Game.Character;
+
 namespace Sobremesa.Game.Shell;
 
 /// <summary>The sky over the street: drifting clouds, and the night between two days. Its node carries the sky's animator.</summary>
@@ -15,7 +17,7 @@ public sealed class Nubes : Singleton<Nubes>
     public void Anochecer()
     {
         Sky.Trigger("Anochecer");
-        // WIRE(PersonajeUIManager.personajeExterior): PersonajeUIManager.Instance.personajeExterior.Active = false;
+        PersonajeUIManager.Instance.personajeExterior.Active = false;
     }
 
     public void MetodoExterior()
@@ -23,7 +25,7 @@ public sealed class Nubes : Singleton<Nubes>
         Fade.Instance.ActivarObjetos();
         Fade.Instance.ActivarBotones();
         Sky.Trigger("DeDia");
-        // WIRE(PersonajeUIManager.personajeExterior): PersonajeUIManager.Instance.personajeExterior.Active = true;
+        PersonajeUIManager.Instance.personajeExterior.Active = true;
     }
 
     protected override void OnStart()

@@ -23,11 +23,11 @@ static class CatFigures
 
         var (proud, glum) = (Figure(), Figure());
         look.PersonajeResumen = [proud, glum];
-        cafe.UI.personajeResumen.With(
+        cafe.UI.personajeResumen = cafe[Layer.Panels].Add(new Node("summary-cat").Moved(-290, 170).Scaled(0.9f).Hidden()).With(
             figures.personajeResumenCompletado = Celebrating(proud),
             figures.personajeResumenFallado = Moping(glum).Hidden());
 
-        look.PersonajeCaja = Layer();
+        look.PersonajeCaja = Cutout();
         look.spriteCajaEspecial = [Assets.Picture("cat/box/siamese"), Assets.Picture("cat/box/tuxedo"), Assets.Picture("cat/box/calico")];
         cafe.Room.Add(Napping(look.PersonajeCaja).At(530, 402).Scaled(0.37f).Ordered(50));
     }
@@ -35,7 +35,7 @@ static class CatFigures
     /// <summary>The six layers, blank until the look is loaded. It stands 215 units tall, and breathes.</summary>
     public static Figura Figure()
     {
-        var layers = BackToFront.Select(_ => Layer()).ToArray();
+        var layers = BackToFront.Select(_ => Cutout()).ToArray();
         return Breathing(BackToFront.Select(layer => layers[(int)layer])).Attach(new Figura { Capas = layers });
     }
 
@@ -55,7 +55,7 @@ static class CatFigures
     static Node Moping(Figura cat)
     {
         var cloud = Kit.Picture("cat/rain-cloud").Moved(0, -272);
-        return Standing("cat-failed", cat.With(Layer("cat/gloom")).Turned(-3)).With(
+        return Standing("cat-failed", cat.With(Cutout("cat/gloom")).Turned(-3)).With(
             Kit.Picture("cat/spill").Moved(-78, -8),
             cloud,
             Animator.Looping(4, t => cloud.Node.X = 8 * float.SinPi(2 * t)));
@@ -65,7 +65,7 @@ static class CatFigures
     {
         static Image Cardboard(string side) => Kit.Picture($"cat/box-{side}").Pivoted(new(0.5f, 130f / 138));
 
-        return new Node("cat-in-box").With(Cardboard("back"), Breathing([fur, Layer("cat/sleeping")]), Cardboard("front"));
+        return new Node("cat-in-box").With(Cardboard("back"), Breathing([fur, Cutout("cat/sleeping")]), Cardboard("front"));
     }
 
     static Node Breathing(IEnumerable<Image> layers)
@@ -74,5 +74,5 @@ static class CatFigures
         return body.With(new BreathingEffect { target = body, percentScaleY = 0.02f });
     }
 
-    static Image Layer(string? sprite = null) => Kit.Picture(sprite).Pivoted(Feet);
+    static Image Cutout(string? sprite = null) => Kit.Picture(sprite).Pivoted(Feet);
 }
