@@ -115,7 +115,7 @@ public sealed class CreacionPersonaje : Singleton<CreacionPersonaje>
         if (!Pay(item))
         {
             Log.Info("No alcanza el dinero ");
-            TiendaAvisos.Instance.MostrarAvisoMonedasInsuficientes(item.coinEstrella);
+            // WIRE(TiendaAvisos.MostrarAvisoMonedasInsuficientes): TiendaAvisos.Instance.MostrarAvisoMonedasInsuficientes(item.coinEstrella);
             Cargar();
             return;
         }
