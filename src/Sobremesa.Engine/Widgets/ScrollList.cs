@@ -3,7 +3,9 @@ namespace Sobremesa.Engine.Widgets;
 /// <summary>Moves a tall child up and down behind its node's mask, by wheel and by drag.</summary>
 public sealed class ScrollList : Component, IPressable, ILayout
 {
-    const float UnitsPerNotch = 56, Friction = 6, ShortestThumb = 28;
+    public const float UnitsPerNotch = 56;
+
+    const float Friction = 6, ShortestThumb = 28;
 
     float grabbedAt, speed;
     bool held;

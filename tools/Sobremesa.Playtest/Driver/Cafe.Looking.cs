@@ -1,0 +1,51 @@
+namespace Sobremesa.Playtest;
+
+// Finding things. A path is node names with slashes between them, each anywhere below the one before.
+public sealed partial class Cafe
+{
+    /// <summary>The first node at this path that is shown or, when none is, the first of any.</summary>
+    public Node Find(string path) =>
+        Matches(path, shownOnly: true).Concat(Matches(path, shownOnly: false)).FirstOrDefault()
+        ?? throw Failure($"There is no \"{path}\".");
+
+    public bool IsShown(string path) => Matches(path, shownOnly: true).Any();
+
+    public bool CanClick(string path) => Matches(path, shownOnly: true).Any(CanClick);
+
+    /// <summary>It is shown, its centre is in the window and uncovered, and it is not a disabled button.</summary>
+    public bool CanClick(Node node) =>
+        node.IsShown
+        && node.Get<Button>() is not { Interactable: false }
+        && new Rect(Vector2.Zero, Display.Size).Contains(CentreOf(node))
+        && Stage.Pointer.TargetAt(CentreOf(node))?.IsWithin(node) == true;
+
+    /// <summary>What the shown labels at and below this path say.</summary>
+    public string TextOf(string path) =>
+        string.Join("\n", Find(path).All<Label>().Where(label => label.IsRunning).Select(label => label.Text));
+
+    /// <summary>In window pixels; of its collider, when it has one.</summary>
+    public Vector2 CentreOf(Node node) =>
+        node.Get<Collider>()?.Area is { } area ? area.Through(node.ToScreen).Centre : node.ScreenBounds.Centre;
+
+    static void Search(Node node, ReadOnlySpan<string> names, bool shownOnly, List<Node> found)
+    {
+        foreach (var child in node.Children)
+        {
+            if (shownOnly && !child.IsShown)
+                continue;
+            var matches = child.Name == names[0];
+            if (matches && names.Length == 1)
+                found.Add(child);
+            else
+                Search(child, matches ? names[1..] : names, shownOnly, found);
+        }
+    }
+
+    List<Node> Matches(string path, bool shownOnly)
+    {
+        List<Node> found = [];
+        Search(Stage.Scene.Canvas, path.Split('/'), shownOnly, found);
+        Search(Stage.Scene.World, path.Split('/'), shownOnly, found);
+        return found;
+    }
+}
