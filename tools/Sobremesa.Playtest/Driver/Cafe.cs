@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Sobremesa.Game.Character;
 
 namespace Sobremesa.Playtest;
 
@@ -127,7 +128,7 @@ public sealed partial class Cafe : IDisposable
     {
         save.Save("dia", day);
         save.Save("PrimeraVersion", true);
-        // WIRE(CreacionPersonaje): and the mark that the free first dressing has been used
+        save.Save(CreacionPersonaje.vestirGratisUsado, true);
     }
 
     SaveStore OpenSave() => new(Path.Combine(Folder, "save"), hand);

@@ -1,0 +1,40 @@
+namespace Sobremesa.Playtest;
+
+public sealed partial class Tour
+{
+    [Stop]
+    void WardrobeFirstDressing()
+    {
+        using var cafe = Open();
+        cafe.Click("play");
+        Shoot(cafe, "first-dressing");
+        cafe.TryOn("fur-silver", "eyes-smiling", "mouth-laugh", "shirt-sailor", "apron-picnic", "detail-bow");
+        Shoot(cafe, "first-dressing-details");
+    }
+
+    [Stop]
+    void WardrobeOutfits()
+    {
+        using var cafe = Open(day: 12, save =>
+        {
+            save.Save("keyMoney", 2200f);
+            save.Save("keyEstrellas", 24f);
+        });
+        cafe.Click("wardrobe-button");
+        foreach (var code in (string[])["fur-calico", "eyes-emerald", "mouth-foam", "detail-beret", "shirt-waiter", "apron-lemons"])
+        {
+            cafe.BuyClothes(code);
+            Shoot(cafe, $"wardrobe-{code}");
+        }
+
+        cafe.BuyClothes("fur-midnight");
+        cafe.BuyClothes("detail-garland");
+        cafe.TryOn("apron-night");
+        Shoot(cafe, "wardrobe-trying-on");
+        cafe.Click("wardrobe/ok");
+        Shoot(cafe, "wardrobe-question");
+        cafe.Click("wardrobe-question/cancel");
+        cafe.Click("wardrobe/ok");
+        Shoot(cafe, "street-dressed-up");
+    }
+}
