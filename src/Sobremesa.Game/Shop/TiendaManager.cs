@@ -1,0 +1,93 @@
+using Sobremesa.Game.Customers;
+using Sobremesa.Game.Orders;
+using Sobremesa.Game.Station;
+
+namespace Sobremesa.Game.Shop;
+
+/// <summary>The shop. This file keeps what the café owns, and puts its pastries on the shelves.</summary>
+public sealed partial class TiendaManager : Singleton<TiendaManager>
+{
+    static readonly string[] StartingPastries = ["medialunas", "galletas"];
+
+    static readonly (string Customer, string Pastry)[] ProofsOfPurchase =
+        [("Alana", "rolloCanela"), ("Elizabeth", "alfajor"), ("Sebastian", "cupcakes")];
+
+    public AlmacenTiendaSO almacenTienda;
+
+    /// <summary>The owned codes, oldest first.</summary>
+    public List<string> itemsObtenidosLista = [];
+
+    public string itemsObtenidosKey = "ComestiblesObtenidos";
+
+    /// <summary>Each child is a slot with a <see cref="CrearComestible"/>.</summary>
+    public Node estanterias;
+
+    /// <summary>Builds what stands in a slot from a pastry's <see cref="ItemTiendaSO.ObjEstante"/>.</summary>
+    public Func<Sprite, Node> shelfModel;
+
+    public override int StartOrder => StartPhase.Shop;
+
+    public static ItemTiendaSO? BuscarEnAlmacen(ItemTiendaSO[] items, string codigo) =>
+        Array.Find(items, item => item.Codigo == codigo);
+
+    public bool BuscarItemObtenido(string codigo) => itemsObtenidosLista.Contains(codigo);
+
+    public void GuardarItemsTiendaObtenidos(string valor)
+    {
+        itemsObtenidosLista.Add(valor);
+        SaveOwned();
+    }
+
+    public void ComestiblesObtenidos()
+    {
+        if (Store.Has(itemsObtenidosKey))
+        {
+            itemsObtenidosLista = Store.Load<List<string>>(itemsObtenidosKey, []);
+            if (!BuscarItemObtenido(StartingPastries[0]))
+                Repair();
+        }
+        else
+        {
+            itemsObtenidosLista = [.. StartingPastries];
+            SaveOwned();
+        }
+        IniciarEstantesObtenidos();
+    }
+
+    public void IniciarEstantesObtenidos()
+    {
+        foreach (var codigo in itemsObtenidosLista)
+            if (BuscarEnAlmacen(almacenTienda.itemsComida, codigo) is { ItemTipo: ItemTipo.Pasteleria } pastry)
+                CrearEstanteria(pastry);
+    }
+
+    /// <summary>Fills the first empty slot, if there is one.</summary>
+    public void CrearEstanteria(ItemTiendaSO itemTiendaSO)
+    {
+        if (itemTiendaSO.ObjEstante is not { } model
+            || estanterias.All<CrearComestible>().FirstOrDefault(slot => slot.comida == Comida.Ninguna) is not { } empty)
+            return;
+        empty.Node.Add(shelfModel(model));
+        empty.comida = itemTiendaSO.Comida;
+    }
+
+    protected override void OnStart()
+    {
+        ComestiblesObtenidos();
+        CrearItemsTienda();
+    }
+
+    /// <summary>Gives back the starting pastries, and the first bought one whose customer still comes.</summary>
+    void Repair()
+    {
+        itemsObtenidosLista.AddRange(StartingPastries);
+        var customers = ClientesManager.Instance.clientesDisponibles;
+        if (Array.Find(ProofsOfPurchase, proof => customers.Contains(proof.Customer)).Pastry is { } pastry
+            && !BuscarItemObtenido(pastry))
+            itemsObtenidosLista.Add(pastry);
+        Log.Info("Error de guardado");
+        SaveOwned();
+    }
+
+    void SaveOwned() => Store.Save(itemsObtenidosKey, itemsObtenidosLista);
+}
