@@ -54,6 +54,12 @@ public sealed class CafeBuilder
     /// <summary>The part of the street that pans: a place for whatever stands on the pavement.</summary>
     public Node Pavement { get; } = new Node().Stretched();
 
+    /// <summary>The part of the room between its furniture and its counter.</summary>
+    public Node Visitors { get; } = new Node().Stretched();
+
+    /// <summary>The room's counter, and whatever stands on it.</summary>
+    public Node Countertop { get; } = new Node().Stretched();
+
     /// <summary>Columns of round buttons at the street's sides. They hide with Play.</summary>
     public Node LeftButtons { get; } = ButtonColumn(Spot.TopLeft, 10);
     public Node RightButtons { get; } = ButtonColumn(Spot.TopRight, -10);
@@ -81,13 +87,14 @@ public sealed class CafeBuilder
         ExteriorScreen.Build(cafe);
         HudScreen.Build(cafe);
 
-        // WIRE(shop): the customer room
+        RoomScreen.Build(cafe);
 
         // WIRE(station): the preparation counter
 
         // WIRE(orders): the customer, speech, note, recipes, summary, pages
 
-        // WIRE(shop): the shop
+        ShopScreen.Build(cafe);
+        ShopDialogs.Build(cafe);
 
         WardrobeScreen.Build(cafe);
         CatFigures.Build(cafe);

@@ -1,3 +1,5 @@
+using Sobremesa.Game.Shop;
+
 namespace Sobremesa.Game.Shell;
 
 // The shop, which opens both at a day's end and from the street.
@@ -14,7 +16,7 @@ public sealed partial class UIManager
         if (open)
         {
             OpenShop(atDayEnd: true);
-            // WIRE(TiendaAvisos.AbrirCerrarAvisoPasteleria): TiendaAvisos.Instance.AbrirCerrarAvisoPasteleria(true);
+            TiendaAvisos.Instance.AbrirCerrarAvisoPasteleria(true);
             After(FilterDelay, TiendaMostrarPasteleria);
         }
         else if (fade)
@@ -41,19 +43,13 @@ public sealed partial class UIManager
         CoverExterior(open);
     }
 
-    public void TiendaMostrarPasteleria()
-    {
-        // WIRE(TiendaManager.FiltrarPorTiposYOrdenarPorPrecio): TiendaManager.Instance.FiltrarPorTiposYOrdenarPorPrecio();
-    }
+    public void TiendaMostrarPasteleria() => TiendaManager.Instance.FiltrarPorTiposYOrdenarPorPrecio();
 
-    public void TiendaMostrarTodo()
-    {
-        // WIRE(TiendaManager.MostrarTodo): TiendaManager.Instance.MostrarTodo();
-    }
+    public void TiendaMostrarTodo() => TiendaManager.Instance.MostrarTodo();
 
     void OpenShop(bool atDayEnd)
     {
-        // WIRE(TiendaManager.compraDisponible): TiendaManager.Instance.compraDisponible = true;
+        TiendaManager.Instance.compraDisponible = true;
         (tiendaCerrar.Active, botonPasteleria.Active, personajeResumen.Active) = (!atDayEnd, atDayEnd, false);
         FadeModal(tienda, true);
     }

@@ -21,9 +21,6 @@ public sealed class ItemTienda : Component
     public required Node candado;
     public required Label precio, textNombre, textDesbloqueo;
 
-    /// <summary>Tells one wall, floor or decoration from the others, which share its <see cref="textNombre"/>.</summary>
-    public required Label designName;
-
     /// <summary>"XX" stands for the day.</summary>
     public required Phrase textCandado;
 
@@ -48,7 +45,6 @@ public sealed class ItemTienda : Component
         picture.Show(itemTiendaSO);
         var name = TiendaAvisos.Instance.NameOf(itemTiendaSO).Text;
         textNombre.Text = tipo == ItemTipo.Pasteleria ? Capitalised(name) : name;
-        designName.Text = itemTiendaSO.DressesTheRoom ? itemTiendaSO.Nombre.Text : "";
         ComprobarCandado();
     }
 

@@ -34,7 +34,10 @@ public sealed class Previsualizar : Component
         foreach (var (node, active) in before)
             node.Active = active;
         before = null;
-        HabitacionesManager.Instance.CambiarHabitacionVolver();
+
+        // At a day's end the camera was in the room already.
+        if (HabitacionesManager.Instance.habitacionActual == Habitaciones.VistaExterior)
+            HabitacionesManager.Instance.CambiarHabitacionVolver();
         PersonalizacionCafeteria.Instance.IniciarDisenio();
     }
 }

@@ -39,7 +39,7 @@ public sealed class TiendaAvisos : Singleton<TiendaAvisos>
         if (previsualizar)
             tipoDePrev = item.ItemTipo;
         comprarItemTexto.Text = comprarString.Format(NameOf(item));
-        designName.Text = previsualizar ? item.Nombre.Text : "";
+        (designName.Phrase, designName.Node.Active) = (item.Nombre, previsualizar);
         picture.Show(item);
         monedaImage.Sprite = item.ItemEstrella ? estrella : moneda;
         precioItemTexto.Text = $"{precio}";
