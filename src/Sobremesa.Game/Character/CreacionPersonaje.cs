@@ -1,3 +1,5 @@
+using Sobremesa.Game.Shop;
+
 namespace Sobremesa.Game.Character;
 
 /// <summary>
@@ -115,7 +117,7 @@ public sealed class CreacionPersonaje : Singleton<CreacionPersonaje>
         if (!Pay(item))
         {
             Log.Info("No alcanza el dinero ");
-            // WIRE(TiendaAvisos.MostrarAvisoMonedasInsuficientes): TiendaAvisos.Instance.MostrarAvisoMonedasInsuficientes(item.coinEstrella);
+            TiendaAvisos.Instance.MostrarAvisoMonedasInsuficientes(item.coinEstrella);
             Cargar();
             return;
         }

@@ -1,9 +1,22 @@
+using Sobremesa.Game.Shop;
+
 namespace Sobremesa.Game.Customers;
 
 /// <summary>Switches for trying a story out. They are off in the shipped game, and have no control.</summary>
 public sealed class EventosTester : Singleton<EventosTester>
 {
-    // WIRE(ItemTiendaSO): public ItemTiendaSO[] itemTiendaLista = []; and RecorrerArray(): for each entry whose Codigo is not in TiendaManager.Instance.itemsObtenidosLista: TipoDeItem(item), then GuardarItemsTiendaObtenidos(item.Codigo)
+    public ItemTiendaSO[] itemTiendaLista = [];
+
+    /// <summary>Grants each listed item that is not owned yet.</summary>
+    public void RecorrerArray()
+    {
+        var shop = TiendaManager.Instance;
+        foreach (var item in itemTiendaLista.Where(item => !shop.BuscarItemObtenido(item.Codigo)))
+        {
+            shop.TipoDeItem(item);
+            shop.GuardarItemsTiendaObtenidos(item.Codigo);
+        }
+    }
 
     /// <summary>Heads every queue while <see cref="TestearCliente"/> is on.</summary>
     public Cliente? ClienteTest;

@@ -1,6 +1,7 @@
 using Sobremesa.Game.Character;
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
+using Sobremesa.Game.Shop;
 
 namespace Sobremesa.Game.Shell;
 
@@ -177,14 +178,15 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
     {
         UI.AbrirCerrarClientesAtendidos(false);
         UI.AbrirCerrarTienda(true, true);
-        // WIRE(TiendaManager.VerificarObtenidos): TiendaManager.Instance.VerificarObtenidos();
+        TiendaManager.Instance.VerificarObtenidos();
         continuarTipo = ContinuarTipo.tienda;
     }
 
     void LeaveShop()
     {
         continuarTipo = ContinuarTipo.masMonedas;
-        // WIRE(TiendaManager.compraDisponible): TiendaManager.Instance.compraDisponible = false;
+        TiendaManager.Instance.compraDisponible = false;
+        TutorialManager.Instance.AbrirTutorialLeche(false);
         UI.AbrirCerrarTienda(false, true);
         UI.AbrirCerrarMasMonedas(true);
         UI.AbrirCerrarContinuarButton(false);

@@ -1,3 +1,6 @@
+using Sobremesa.Game.Customers;
+using Sobremesa.Game.Shop;
+
 namespace Sobremesa.Game.Shell;
 
 /// <summary>Starts a day, resets a replayed one, brings an old save up to date, and wipes the game.</summary>
@@ -39,9 +42,10 @@ public sealed class GameManager : Singleton<GameManager>
         ModificarValoresComunes();
         if (DiaManager.Instance.diaNum >= 2 && !Store.Has(UpdatedKey))
         {
-            // WIRE(TiendaManager.itemsObtenidosLista): add "leche" when it is not there, and save the list under "ComestiblesObtenidos"
+            if (!TiendaManager.Instance.BuscarItemObtenido("leche"))
+                TiendaManager.Instance.GuardarItemsTiendaObtenidos("leche");
             // WIRE(BebidasManager.AgregarBebidas): Latte, Macchiato, Leche
-            // WIRE(DesbloqueablesManager.VerificarComplementos): DesbloqueablesManager.Instance.VerificarComplementos();
+            DesbloqueablesManager.Instance.VerificarComplementos();
         }
         Store.Save(UpdatedKey, true);
     }
@@ -49,7 +53,8 @@ public sealed class GameManager : Singleton<GameManager>
     public void ModificarValoresComunes()
     {
         // WIRE(ClientesManager.clientesDisponibles): replace by its Distinct() and save it under "clientesDisponibles"
-        // WIRE(TiendaManager.itemsObtenidosLista): when it holds "facturasMembrillo", ClientesManager.Instance.AniadirCliente("Carol");
+        if (TiendaManager.Instance.BuscarItemObtenido("facturasMembrillo"))
+            ClientesManager.Instance.AniadirCliente("Carol");
     }
 
     public void BorrarDatos()

@@ -1,6 +1,4 @@
 using Sobremesa.Game.Customers;
-using Sobremesa.Game.Orders;
-using Sobremesa.Game.Station;
 
 namespace Sobremesa.Game.Shop;
 
@@ -19,7 +17,7 @@ public sealed partial class TiendaManager : Singleton<TiendaManager>
 
     public string itemsObtenidosKey = "ComestiblesObtenidos";
 
-    /// <summary>Each child is a slot with a <see cref="CrearComestible"/>.</summary>
+    /// <summary>Each child is a slot with a pastry spawner.</summary>
     public Node estanterias;
 
     /// <summary>Builds what stands in a slot from a pastry's <see cref="ItemTiendaSO.ObjEstante"/>.</summary>
@@ -64,11 +62,12 @@ public sealed partial class TiendaManager : Singleton<TiendaManager>
     /// <summary>Fills the first empty slot, if there is one.</summary>
     public void CrearEstanteria(ItemTiendaSO itemTiendaSO)
     {
-        if (itemTiendaSO.ObjEstante is not { } model
-            || estanterias.All<CrearComestible>().FirstOrDefault(slot => slot.comida == Comida.Ninguna) is not { } empty)
-            return;
-        empty.Node.Add(shelfModel(model));
-        empty.comida = itemTiendaSO.Comida;
+        // WIRE(CrearComestible): uncomment, with usings for Orders and Station; set estanterias and shelfModel in the scene
+        // if (itemTiendaSO.ObjEstante is not { } model
+        //     || estanterias.All<CrearComestible>().FirstOrDefault(slot => slot.comida == Comida.Ninguna) is not { } empty)
+        //     return;
+        // empty.Node.Add(shelfModel(model));
+        // empty.comida = itemTiendaSO.Comida;
     }
 
     protected override void OnStart()

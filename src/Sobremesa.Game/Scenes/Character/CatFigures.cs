@@ -29,7 +29,7 @@ static class CatFigures
 
         look.PersonajeCaja = Cutout();
         look.spriteCajaEspecial = [Assets.Picture("cat/box/siamese"), Assets.Picture("cat/box/tuxedo"), Assets.Picture("cat/box/calico")];
-        cafe.Room.Add(Napping(look.PersonajeCaja).At(530, 402).Scaled(0.37f).Ordered(50));
+        cafe.Countertop.Add(Napping(look.PersonajeCaja).At(530, 402).Scaled(0.37f));
     }
 
     /// <summary>The six layers, blank until the look is loaded. It stands 215 units tall, and breathes.</summary>

@@ -98,7 +98,7 @@ static class ShopDialogs
         protected override void OnShown()
         {
             shield.Active = true;
-            panel.Scaled(0.85f).ScaleTo(1, 0.3f, Ease.OutBack).WhenDone(() => shield.Active = false);
+            panel.Scaled(0.85f).ScaleTo(Vector2.One, 0.3f, Ease.OutBack).WhenDone(() => shield.Active = false);
         }
     }
 }
