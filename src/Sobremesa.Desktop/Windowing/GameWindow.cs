@@ -39,6 +39,8 @@ public sealed class GameWindow : IDisposable
         WindowIcon.Set(Handle, assets);
         Sdl.ShowWindow(Handle);
         FollowSize();
+        // The driver gives the buffers the window's new size only at the next swap.
+        Present();
     }
 
     /// <summary>In pixels, as of the last <see cref="Poll"/>.</summary>

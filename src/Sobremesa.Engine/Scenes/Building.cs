@@ -16,52 +16,55 @@ public static class Building
             return piece;
         }
 
-        public T Named(string name) => piece.Set(node => node.Name = name);
+        public T Named(string name) => piece.Set(name, static (node, value) => node.Name = value);
 
-        public T Tagged(string tag) => piece.Set(node => node.Tag = tag);
+        public T Tagged(string tag) => piece.Set(tag, static (node, value) => node.Tag = value);
 
-        public T Sized(float width, float height) => piece.Set(node => node.Size = new(width, height));
+        public T Sized(float width, float height) =>
+            piece.Set(new Vector2(width, height), static (node, value) => node.Size = value);
 
         /// <summary>Puts its pivot this far from the parent's top left corner.</summary>
         public T At(float x, float y) => piece.Hung(Spot.TopLeft, x, y);
 
         /// <summary>Puts its pivot this far from a spot of the parent.</summary>
-        public T Hung(Vector2 spot, float x = 0, float y = 0) => piece.Set(node => node.Anchor = spot).Moved(x, y);
+        public T Hung(Vector2 spot, float x = 0, float y = 0) =>
+            piece.Set(spot, static (node, value) => node.Anchor = value).Moved(x, y);
 
         /// <summary>Puts a spot of its own this far from the same spot of the parent: corner to corner, edge to edge.</summary>
         public T Pinned(Vector2 spot, float x = 0, float y = 0) => piece.Hung(spot, x, y).Pivoted(spot);
 
         /// <summary>Puts its pivot this far from its anchor, which is the parent's centre unless it was changed.</summary>
-        public T Moved(float x, float y) => piece.Set(node => node.Position = new(x, y));
+        public T Moved(float x, float y) => piece.Set(new Vector2(x, y), static (node, value) => node.Position = value);
 
-        public T Pivoted(Vector2 spot) => piece.Set(node => node.Pivot = spot);
+        public T Pivoted(Vector2 spot) => piece.Set(spot, static (node, value) => node.Pivot = value);
 
         public T Stretched(Stretch axes = Stretch.Both, Edges margin = default) =>
-            piece.Set(node => (node.Stretch, node.Margin) = (axes, margin));
+            piece.Set((axes, margin), static (node, value) => (node.Stretch, node.Margin) = value);
 
-        public T Padded(Edges padding) => piece.Set(node => node.Padding = padding);
+        public T Padded(Edges padding) => piece.Set(padding, static (node, value) => node.Padding = value);
 
-        public T Flowing(Flow flow) => piece.Set(node => node.Flow = flow);
+        public T Flowing(Flow flow) => piece.Set(flow, static (node, value) => node.Flow = value);
 
-        public T Scaled(float scale) => piece.Set(node => node.Scale = new(scale));
+        public T Scaled(float scale) => piece.Set(new Vector2(scale), static (node, value) => node.Scale = value);
 
-        public T Mirrored() => piece.Set(node => node.Scale *= new Vector2(-1, 1));
+        public T Mirrored() => piece.Set(new Vector2(-1, 1), static (node, value) => node.Scale *= value);
 
-        public T Turned(float degrees) => piece.Set(node => node.Rotation = degrees);
+        public T Turned(float degrees) => piece.Set(degrees, static (node, value) => node.Rotation = value);
 
-        public T Faded(float alpha) => piece.Set(node => node.Alpha = alpha);
+        public T Faded(float alpha) => piece.Set(alpha, static (node, value) => node.Alpha = value);
 
-        public T Tinted(Colour tint) => piece.Set(node => node.Graphic!.Tint = tint);
+        public T Tinted(Colour tint) => piece.Set(tint, static (node, value) => node.Graphic!.Tint = value);
 
-        public T Ordered(int order) => piece.Set(node => node.Order = order);
+        public T Ordered(int order) => piece.Set(order, static (node, value) => node.Order = value);
 
-        public T Catching() => piece.Set(node => node.CatchesPointer = true);
+        public T Catching() => piece.Set(true, static (node, value) => node.CatchesPointer = value);
 
-        public T Hidden() => piece.Set(node => node.Active = false);
+        public T Hidden() => piece.Set(false, static (node, value) => node.Active = value);
 
-        T Set(Action<Node> change)
+        // The value is passed along, not captured, so that a pose may use these in every frame without allocating.
+        T Set<TValue>(TValue value, Action<Node, TValue> change)
         {
-            change(piece.Node);
+            change(piece.Node, value);
             return piece;
         }
     }

@@ -5,11 +5,12 @@ namespace Sobremesa.Playtest;
 
 static class TourVerb
 {
+    public static Option<string> Only() => new("--only") { Description = "Only the stops whose names contain this." };
+
     public static Command Command()
     {
         var folder = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", Required = true };
-        var only = new Option<string>("--only") { Description = "Only the stops whose names contain this." };
-        var (language, size) = (Verb.Language(), LaunchOptions.SizeOption());
+        var (only, language, size) = (Only(), Verb.Language(), LaunchOptions.SizeOption());
         return new Command("tour", "Takes a picture of every screen, and reports text that does not fit.") { folder, only, language, size }
             .Does(given =>
             {

@@ -1,0 +1,31 @@
+#!/usr/bin/env bash
+# Checks the format, builds, runs the tests, and plays the game with and without a real window.
+set -euo pipefail
+cd "$(dirname "$0")"
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 ALSOFT_DRIVERS=null
+
+step() { printf '\n== %s (%d s)\n' "$1" "$SECONDS"; }
+playtest=(dotnet artifacts/bin/Sobremesa.Playtest/release/Sobremesa.Playtest.dll)
+in_window() { xvfb-run --auto-servernum --server-args="-screen 0 1280x720x24" "$@"; }
+
+packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0)
+if command -v apt-get >/dev/null && ! dpkg --status "${packages[@]}" >/dev/null 2>&1; then
+  step "Installing what the window checks need"
+  as_root=$([ "$(id -u)" = 0 ] || echo sudo)
+  $as_root apt-get update -qq
+  $as_root env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${packages[@]}" >/dev/null
+fi
+
+step "Format"
+dotnet format whitespace --folder --include src tools tests --verify-no-changes
+
+step "Build"
+dotnet build -c Release -v quiet
+
+step "Tests"
+dotnet test -c Release --no-build
+
+step "Every screen, in a real window"
+in_window "${playtest[@]}" tour --out artifacts/tour
+
+step "All is well"
