@@ -1,0 +1,48 @@
+namespace Sobremesa.Playtest;
+
+public sealed partial class Tour
+{
+    [Stop]
+    void ShopFromTheStreet()
+    {
+        using var cafe = Open(day: 9, save => save.Save("keyMoney", 940f));
+        cafe.OpenShop();
+        Shoot(cafe, "shop-all");
+        cafe.Buy("pared2");
+        foreach (var tab in (string[])["walls", "floors", "decorations", "keepsakes"])
+        {
+            cafe.Click($"shop/tabs/{tab}");
+            Shoot(cafe, $"shop-{tab}");
+        }
+
+        cafe.ClickCard("pared10");
+        Shoot(cafe, "shop-question");
+        cafe.Click("buy-question/buy");
+        Shoot(cafe, "shop-shortfall");
+        cafe.Click("shortfall/close");
+        cafe.Click("buy-question/preview");
+        Shoot(cafe, "shop-preview");
+    }
+
+    [Stop]
+    void ShopRooms()
+    {
+        (int Wall, int Floor, int Decorations)[] rooms = [(2, 3, 2), (3, 5, 3), (5, 2, 4), (6, 8, 1), (8, 7, 5), (9, 4, 6), (4, 6, 3)];
+        foreach (var (wall, floor, decorations) in rooms)
+        {
+            using var cafe = Open(day: 30, save =>
+            {
+                save.Save("SCSueloKey", $"suelo{floor}");
+                save.Save("decoPuertaKey", $"decoPuerta{decorations}");
+                save.Save("decoMostradorKey", $"decoMostrador{decorations}");
+                save.Save("decoMesaKey", $"decoMesa{decorations}");
+                save.Save("SCParedKey", $"pared{wall}");
+                save.Save("CarolPotus", true);
+            });
+            cafe.OpenShop();
+            cafe.ClickCard($"pared{wall}");
+            cafe.Click("buy-question/preview");
+            Shoot(cafe, $"room-{wall}");
+        }
+    }
+}
