@@ -40,8 +40,9 @@ static class RoomScreen
 
     static Image Prop(string? sprite, float x, float bottom) => Kit.Picture(sprite).Pivoted(Spot.Bottom).At(x, bottom);
 
+    /// <summary>Table decorations are drawn at twice their size, to stay sharp in the shop.</summary>
     static Image Table(float x, float bottom, Image decoration) =>
-        Prop("room/table", x, bottom).With(decoration.Pivoted(Spot.Bottom).Hung(Spot.Top, 0, 30));
+        Prop("room/table", x, bottom).With(decoration.Scaled(0.5f).Pivoted(Spot.Bottom).Hung(Spot.Top, 0, 30));
 
     static Node Swaying(Node plant) => plant.With(Animator.Looping(7, t => plant.Rotation = 0.7f * MathF.Sin(t * MathF.Tau)));
 }

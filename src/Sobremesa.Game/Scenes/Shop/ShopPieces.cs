@@ -5,9 +5,11 @@ namespace Sobremesa.Game.Scenes;
 /// <summary>The picture of an item, wherever one is shown, and the card that the shop's grid makes of it.</summary>
 static class ShopPieces
 {
-    public static readonly Vector2 CardSize = new(136, 140);
+    public static readonly Vector2 CardSize = new(133, 140);
 
     const float WallHeight = 360, WallShown = 176, FloorShown = 110, Border = 3;
+
+    static readonly string[] SlotIcons = ["shop/slot-door", "shop/slot-counter", "shop/slot-table"];
 
     public static ItemPicture Picture(float width, float height)
     {
@@ -60,9 +62,13 @@ static class ShopPieces
         card.precio.With(card.moneda, card.estrella);
         Kit.Clickable(Kit.Picture("ui/card").Named(item.Codigo), card.SeleccionarItem)
             .With(card, card.picture, card.textNombre, card.textDesbloqueo, card.precio, card.check, card.seleccionar, card.candado);
-        return item.DressesTheRoom ? card.With(Line(Worded(Kit.Bold(size: 13), item.Nombre), 78, 18)) : card;
+        if (item.DressesTheRoom)
+            card.With(Line(Worded(Kit.Bold(size: 13), item.Nombre), 78, 18));
+        if (item.ItemTipo == ItemTipo.Decoracion)
+            card.With(Kit.Picture(SlotIcons[(int)item.decoTipo]).Pinned(Spot.TopLeft, 8, 8));
+        return card;
 
-        static Label Line(Label label, float top, float height) => label.Boxed(CardSize.X - 10, height).Pinned(Spot.Top, 0, top);
+        static Label Line(Label label, float top, float height) => label.Boxed(CardSize.X - 8, height).Pinned(Spot.Top, 0, top);
 
         static Node Currency(string icon) => Kit.Icon(icon, 22).Hung(Spot.Left, -13).Node;
     }

@@ -31,7 +31,7 @@ static class ShopScreen
         ui.tienda = cafe[Layer.Panels].Add(Kit.Modal("shop").Padded(new(0, 26, 0, 10)).With(
             ui.layoutTienda,
             new Visit(cafe[Layer.Wallets], shop),
-            Kit.Panel(776, height: 350).Flowing(Flow.Grows).With(
+            Kit.Panel(764, height: 350).Flowing(Flow.Grows).With(
                 Kit.Title("shop.title"),
                 Wallet("icons/coin", cafe.Manager<MonedasManager>().monedasContadorTienda = Kit.Bold(), width: 122, right: 108),
                 Wallet("icons/star", cafe.Manager<EstrellasManager>().estrellasContadorTienda = Kit.Bold(), width: 78, right: 24),
