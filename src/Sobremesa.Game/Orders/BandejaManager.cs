@@ -1,0 +1,157 @@
+using Sobremesa.Game.Customers;
+using Sobremesa.Game.Station;
+
+namespace Sobremesa.Game.Orders;
+
+/// <summary>Puts out plates and trays, scores what is on them against the order, and clears the counter afterwards.</summary>
+public sealed class BandejaManager : Singleton<BandejaManager>
+{
+    public const int MostOfEach = 3;
+
+    const int SecondTryPercent = 50, HeartsLost = 10;
+
+    public Node platosContenedor, bandejaContenedor;
+    public int cantPlatos, cantBandejas;
+
+    /// <summary>What the last gathering found.</summary>
+    public readonly List<Node> objetosEnBandeja = [];
+
+    public PoolManager poolTazas, poolTazasPequenia;
+
+    /// <summary>The current order has had its one second try.</summary>
+    public bool segundoIntento;
+
+    /// <summary>Asks every plate and tray that is out to add what it holds to <see cref="objetosEnBandeja"/>.</summary>
+    public static event Action? EventoBandeja;
+
+    IEnumerable<Comestible> Gathered => objetosEnBandeja.Select(item => item.Get<Comestible>()).OfType<Comestible>();
+
+    public void PosicionarBandeja() => PutOut(ref cantBandejas, bandejaContenedor);
+
+    public void PosicionarPlato() => PutOut(ref cantPlatos, platosContenedor);
+
+    public void AnalizarBandeja()
+    {
+        objetosEnBandeja.Clear();
+        EventoBandeja?.Invoke();
+    }
+
+    /// <summary>Serves.</summary>
+    public void VerificarPedido()
+    {
+        TutorialManager.Instance.ComprobarTutorial(-1);
+        AnalizarBandeja();
+        var pedido = PedidoManager.Instance.pedidoSeleccionado;
+        VerificarResultadoPedido([.. CheckLines(pedido)], pedido);
+        JarraDeLeche.Instance.Resetear();
+        TutorialManager.Instance.AbrirAvisoNotaReceta();
+    }
+
+    public bool VerificarBebidaEnBandeja(Bebida bebidaPedido, int cantidadPedido)
+    {
+        var drinks = Gathered.OfType<Taza>().Select(cup => cup.Analizar()).ToList();
+        drinks.ForEach(drink => Log.Info($"{drink}"));
+        return drinks.Count(drink => drink == bebidaPedido) >= cantidadPedido;
+    }
+
+    public bool VerificarComidaEnBandeja(Comida comidaPedido, int cantidadPedido) =>
+        Gathered.Count(item => item.comida != Comida.Ninguna && item.comida == comidaPedido) >= cantidadPedido;
+
+    /// <param name="listaVerificar">For each line of the order, whether it was served whole.</param>
+    public void VerificarResultadoPedido(List<bool> listaVerificar, Pedido pedido)
+    {
+        PedidoManager.Instance.pedidoEspecialFallido = false;
+        if (listaVerificar.Count == 0)
+        {
+            Log.Info("No hay ítems en la bandeja para verificar.");
+            return;
+        }
+
+        var percent = (float)listaVerificar.Count(served => served) / listaVerificar.Count * 100;
+        var face = percent == 100 ? Complete(pedido)
+            : percent >= SecondTryPercent && !segundoIntento ? AllowSecondTry(percent)
+            : Fail(percent);
+        segundoIntento = face == Expresion.Disconforme;
+        PedidoManager.Instance.FinalPedido(face);
+    }
+
+    /// <summary>Clears the counter, also of what the last gathering could not see.</summary>
+    public void GuardarObjetos()
+    {
+        foreach (var item in Gathered)
+            item.Discard();
+        ObjectsManager.Instance.DiscardPastries();
+        DesactivarTodos(platosContenedor);
+        DesactivarTodos(bandejaContenedor);
+        poolTazas.ReturnActiveTazaToPool();
+        poolTazasPequenia.ReturnActiveTazaToPool();
+        cantPlatos = cantBandejas = 0;
+        CafeManager.Instance.IniciarEventoDesocuparPosicion(Posicion.All);
+    }
+
+    /// <summary>Leaves the counter as a new day finds it.</summary>
+    public void Abandon()
+    {
+        CafeManager.Instance.StopPouring();
+        AnalizarBandeja();
+        GuardarObjetos();
+        segundoIntento = false;
+    }
+
+    static void PutOut(ref int count, Node contenedor)
+    {
+        if (count == MostOfEach)
+            return;
+        count++;
+        ActivarPrimerItemDesactivado(contenedor);
+    }
+
+    static void ActivarPrimerItemDesactivado(Node contenedor) =>
+        contenedor.Children.ToArray().FirstOrDefault(slot => !slot.Active)?.Active = true;
+
+    static void DesactivarTodos(Node contenedor)
+    {
+        foreach (var slot in contenedor.All<Bandeja>())
+            slot.Node.Active = slot.platoOcupado = false;
+    }
+
+    static Expresion Complete(Pedido pedido)
+    {
+        Log.Info("¡Pedido completado exitosamente!");
+        CostoPedido.Instance.ProcesarCostoPedido(pedido);
+        return Expresion.Satisfecha;
+    }
+
+    static Expresion AllowSecondTry(float percent)
+    {
+        Log.Info($"Pedido insatisfactorio, se completó solo el {percent}%.");
+        return Expresion.Disconforme;
+    }
+
+    static Expresion Fail(float percent)
+    {
+        Log.Info($"Pedido fallado, solo se completó el {percent}%.");
+        var orders = PedidoManager.Instance;
+        var name = orders.clienteSeleccionado!.nombre;
+        GuardadoDatosClientes.Instance.AniadirCorazones(name, -HeartsLost);
+        ClienteCorazonesManager.Instance.ActualizarIcono(name, false);
+        if (orders.pedidoEspecialEnCurso)
+        {
+            Log.Info("fallo pedido especial");
+            orders.pedidoEspecialFallido = true;
+        }
+        return Expresion.Negativa;
+    }
+
+    IEnumerable<bool> CheckLines(Pedido pedido)
+    {
+        if (pedido.bebida1 != Bebida.Vacio)
+            yield return VerificarBebidaEnBandeja(pedido.bebida1, pedido.cantB1);
+        if (pedido.bebida2 != Bebida.Vacio)
+            yield return VerificarBebidaEnBandeja(pedido.bebida2, pedido.cantB2);
+        if (pedido.comida1 != Comida.Ninguna)
+            yield return VerificarComidaEnBandeja(pedido.comida1, pedido.cantC1);
+        if (pedido.comida2 != Comida.Ninguna)
+            yield return VerificarComidaEnBandeja(pedido.comida2, pedido.cantC2);
+    }
+}

@@ -1,0 +1,84 @@
+using Sobremesa.Game.Orders;
+
+namespace Sobremesa.Game.Station;
+
+/// <summary>A pastry, and the base of all else that is taken from a shelf.</summary>
+public class Comestible : Draggable
+{
+    public required TipoObjeto tipoObjeto;
+    public Comida comida;
+
+    /// <summary>Where it was last put down, within whatever carries it. A missed drop sends it back here.</summary>
+    public Vector2 posicionActual;
+
+    public Vector2 posInicial;
+    public bool isGrounded;
+
+    /// <summary>Its price has been paid, which happens when it first lands on a tray.</summary>
+    public bool cobrado;
+
+    protected bool WasNeverPutDown => posicionActual == posInicial;
+
+    public override void Posicionar()
+    {
+        var hit = LetGoOver(Layers.Places);
+        if (hit?.Tag == Tags.Bandeja)
+            TutorialManager.Instance.ComprobarTutorial(4);
+
+        if (hit?.Get<Bandeja>() is { esPlato: false } tray)
+        {
+            PutDown(tray.carrier, Pointer.WorldPosition);
+            Charge();
+        }
+        else if (hit?.Tag == Tags.Bin || WasNeverPutDown)
+        {
+            Discard();
+        }
+        else
+        {
+            JumpTo(posicionActual);
+            isGrounded = false;
+        }
+    }
+
+    public override void Resetear()
+    {
+        Node.Active = false;
+        Node.Position = posicionActual = posInicial = Vector2.Zero;
+        isDragging = isGrounded = cobrado = false;
+    }
+
+    public void GuardarObj()
+    {
+        if (tipoObjeto == TipoObjeto.Comida)
+            ObjectsManager.Instance.GuardarComida(comida, Node);
+        else
+            ObjectsManager.Instance.GuardarObjeto(tipoObjeto, Node);
+    }
+
+    /// <summary>Resets it and puts it away. Nothing is refunded.</summary>
+    public void Discard()
+    {
+        Resetear();
+        GuardarObj();
+    }
+
+    /// <param name="carrier">The part of the counter that it slides with from now on.</param>
+    protected void PutDown(Node carrier, Vector2 point)
+    {
+        isGrounded = true;
+        carrier.Adopt(Node);
+        JumpToWorld(point);
+        posicionActual = Node.Position;
+    }
+
+    void Charge()
+    {
+        if (comida == Comida.Ninguna || cobrado)
+            return;
+        var price = CostoPedido.Instance.PreciosComidas(comida);
+        Log.Info($"{price}");
+        CostoPedido.Instance.AniadirValorSuministros(price);
+        cobrado = true;
+    }
+}

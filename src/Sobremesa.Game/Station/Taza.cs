@@ -1,0 +1,149 @@
+using Sobremesa.Game.Orders;
+
+namespace Sobremesa.Game.Station;
+
+/// <summary>A cup: where it stands, and how it answers the machine. What it holds is in Taza.Contents.cs.</summary>
+public sealed partial class Taza : Comestible
+{
+    static readonly Vector2 Parked = new(1500, -500);
+
+    public required bool tazaGrande;
+    public Bandeja? platoGuardado;
+
+    /// <summary>The machine slot that it stands in; 0 for none.</summary>
+    public int posicionNumero;
+
+    /// <summary>It is locked in place while something pours into it.</summary>
+    public bool noMover;
+
+    /// <summary>The <see cref="Source"/> that is pouring into it now.</summary>
+    public int Incoming { get; private set; }
+
+    public override bool CanBeLifted => !noMover;
+
+    public void UpdateArrastreTaza() => OnDrag();
+
+    public override void Posicionar()
+    {
+        var hit = LetGoOver(Layers.Places);
+        if (hit?.Tag == Tags.Slot)
+            StandIn(hit.Get<Posicion>()!);
+        else if (hit?.Get<Bandeja>() is { esPlato: true } plate && (!plate.platoOcupado || plate == platoGuardado))
+            StandOn(plate);
+        else if (hit?.Tag == Tags.Bin)
+            ReturnToPool();
+        else
+            Reubicar();
+    }
+
+    /// <summary>Back to its last place, which it never gave up; a cup that has had none goes back to its pool.</summary>
+    public void Reubicar()
+    {
+        if (WasNeverPutDown)
+            ReturnToPool();
+        else
+            JumpTo(posicionActual);
+    }
+
+    public override void Resetear()
+    {
+        Empty();
+        Unlock();
+        posicionActual = posInicial = Parked;
+        (platoGuardado, posicionNumero) = (null, 0);
+        isDragging = isGrounded = false;
+    }
+
+    /// <summary>Holds it still for a pour. A cup that was on its way elsewhere is called back.</summary>
+    public void Lock(int source)
+    {
+        (noMover, Incoming) = (true, source);
+        if (!isDragging)
+            return;
+        isDragging = false;
+        JumpTo(posicionActual);
+    }
+
+    public void Unlock() => (noMover, Incoming) = (false, Source.None);
+
+    public void EventoNoMoverTaza(int valor)
+    {
+        if (IsUnder(valor))
+            Lock(valor);
+    }
+
+    public void EventoComprobarLlenado(int botonNumero)
+    {
+        if (tazaLlena && IsUnder(botonNumero))
+            Volcar(botonNumero);
+    }
+
+    public void EventoLlenarTazaRespuesta(int botonNumero)
+    {
+        if (!IsUnder(botonNumero))
+            return;
+        if (botonNumero == Source.Coffee)
+            AgregarExpresso();
+        else
+            AgregarAguaCaliente();
+    }
+
+    protected override void OnShown()
+    {
+        CafeManager.EventoLlenarTaza += EventoLlenarTazaRespuesta;
+        CafeManager.EventoNoMoverTaza += EventoNoMoverTaza;
+        CafeManager.EventoComprobarLlenado += EventoComprobarLlenado;
+    }
+
+    protected override void OnHidden()
+    {
+        CafeManager.EventoLlenarTaza -= EventoLlenarTazaRespuesta;
+        CafeManager.EventoNoMoverTaza -= EventoNoMoverTaza;
+        CafeManager.EventoComprobarLlenado -= EventoComprobarLlenado;
+    }
+
+    bool IsUnder(int button) => button is Source.Coffee or Source.Water && posicionNumero == button;
+
+    void StandIn(Posicion slot)
+    {
+        TutorialManager.Instance.ComprobarTutorial(1);
+        if (slot.posicionOcupada && slot.posicionNumero != posicionNumero)
+        {
+            Reubicar();
+            return;
+        }
+
+        Leave();
+        PutDown(slot.carrier, slot.posicion.WorldPosition);
+        (posicionNumero, slot.posicionOcupada) = (slot.posicionNumero, true);
+    }
+
+    void StandOn(Bandeja plate)
+    {
+        AudiosManager.Instance.AudioCeramica2();
+        Leave();
+        PutDown(plate.carrier, plate.posTaza!.WorldPosition);
+        (platoGuardado, plate.platoOcupado) = (plate, true);
+        Log.Info("tocando Plato");
+        TutorialManager.Instance.ComprobarTutorial(3);
+        TutorialManager.Instance.ComprobarTutorial(6);
+    }
+
+    /// <summary>Frees its slot or its plate.</summary>
+    void Leave()
+    {
+        CafeManager.Instance.IniciarEventoDesocuparPosicion(posicionNumero);
+        platoGuardado?.platoOcupado = false;
+        (platoGuardado, posicionNumero) = (null, 0);
+    }
+
+    void ReturnToPool()
+    {
+        Leave();
+        Resetear();
+        if (tazaGrande)
+            ObjectsManager.Instance.GuardarTazaMediana(Node);
+        else
+            ObjectsManager.Instance.GuardarTazaPequenia(Node);
+    }
+}
