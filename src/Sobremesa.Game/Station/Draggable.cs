@@ -59,6 +59,7 @@ public abstract class Draggable : Component, IPressable
     {
         isDragging = true;
         CafeManager.Instance.InHand = this;
+        JumpToWorld(Pointer.WorldPosition);
     }
 
     /// <summary>Ends the drag and tells what it ended on.</summary>

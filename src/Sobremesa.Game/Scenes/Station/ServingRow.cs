@@ -1,0 +1,60 @@
+using Sobremesa.Game.Orders;
+using Sobremesa.Game.Station;
+using static Sobremesa.Game.Scenes.CounterKit;
+
+namespace Sobremesa.Game.Scenes;
+
+/// <summary>The plates and trays along the front of the counter, and the buttons that put them out.</summary>
+static class ServingRow
+{
+    const float ButtonsY = 425;
+
+    public static Node Build(CafeBuilder cafe)
+    {
+        var row = new Node("serving-row").Stretched();
+        var serving = cafe.Manager<BandejaManager>();
+        var places = Enumerable.Range(0, BandejaManager.MostOfEach);
+        serving.platosContenedor = new Node().Stretched().With(places.Select(i => Plate(row).Named($"plate{i + 1}").At(170 + 108 * i, 354)));
+        serving.bandejaContenedor = new Node().Stretched().With(places.Select(i => Tray(row).Named($"tray{i + 1}").At(530 + 162 * i, 356)));
+
+        return row.With(cafe.UI.bandejas = new Node().Stretched().Ordered(-3).Hidden().With(
+            serving.platosContenedor,
+            serving.bandejaContenedor,
+            PutOut("plate", serving.PosicionarPlato, () => serving.cantPlatos, LacksPlate).At(190, ButtonsY),
+            PutOut("tray", serving.PosicionarBandeja, () => serving.cantBandejas, LacksTray).At(530, ButtonsY)));
+
+        bool LacksPlate() => serving.cantPlatos == 0 && InHand is Taza { isGrounded: true };
+
+        bool LacksTray() => serving.cantBandejas == 0 && InHand is Comestible { tipoObjeto: TipoObjeto.Comida };
+    }
+
+    public static Node ServeButton(CafeBuilder cafe) => cafe.UI.CompletarButton =
+        Kit.Button("serve", "station.serve", cafe.Manager<BandejaManager>().VerificarPedido, ButtonStyle.Green, 140, "icons/check")
+            .At(718, ButtonsY).Hidden().Node;
+
+    /// <summary>It takes a cup from well above its rim, where the cup will stand.</summary>
+    static Node Plate(Node row)
+    {
+        var plate = new Bandeja { esPlato = true, posTaza = new Node().Moved(0, 15), carrier = row };
+        return Target("", 108, 92, Layers.Places, Tags.Bandeja).Hidden().With(plate, plate.posTaza,
+            Invitation(122, 46, () => InHand is Taza && !plate.platoOcupado).Moved(0, 16),
+            SetDown(Art("plate").Moved(0, 16).Node));
+    }
+
+    static Node Tray(Node row) => Target("", 160, 76, Layers.Places, Tags.Bandeja).Hidden().With(
+        new Bandeja { carrier = row },
+        SetDown(Art("tray").Moved(0, 6).Node),
+        Invitation(112, 34, () => InHand is Comestible { tipoObjeto: TipoObjeto.Comida }).Moved(0, 2).Tinted(Theme.Teal));
+
+    static Node SetDown(Node picture) =>
+        picture.With(new Animator { Initial = new(0.25f, t => picture.Scale = new(0.5f + 0.5f * Ease.OutBack.At(t))) });
+
+    /// <param name="isWanted">What is in hand has nowhere to go until this is clicked, so the button waves.</param>
+    static Button PutOut(string what, Action putOut, Func<int> count, Func<bool> isWanted)
+    {
+        var button = Kit.Button($"add-{what}", $"station.{what}", putOut, ButtonStyle.Cream, width: 130, icon: "icons/plus");
+        button.Clicked += () => AudiosManager.Instance.AudioMesa();
+        return button.With(Animator.Looping(0.45f, t =>
+            (button.Interactable, button.Node.Rotation) = (count() < BandejaManager.MostOfEach, isWanted() ? 4 * Wave(t) : 0)));
+    }
+}
