@@ -123,7 +123,7 @@ public sealed partial class PedidoManager : Singleton<PedidoManager>
         AparecerCliente.Instance.Desaparecer();
         Log.Info("pedido terminado");
         pedidoTerminado = pedidoEnCurso = false;
-        // WIRE(BandejaManager.GuardarObjetos): BandejaManager.Instance.GuardarObjetos();
+        BandejaManager.Instance.GuardarObjetos();
         MedidorDeTiempo.Instance.Reiniciar();
     }
 

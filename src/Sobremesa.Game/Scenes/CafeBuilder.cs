@@ -89,7 +89,7 @@ public sealed class CafeBuilder
 
         RoomScreen.Build(cafe);
 
-        // WIRE(station): the preparation counter
+        CounterScreen.Build(cafe);
 
         // WIRE(orders): the customer, speech, note, recipes, summary, pages
 

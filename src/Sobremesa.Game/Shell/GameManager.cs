@@ -1,5 +1,7 @@
 using Sobremesa.Game.Customers;
+using Sobremesa.Game.Orders;
 using Sobremesa.Game.Shop;
+using Sobremesa.Game.Station;
 
 namespace Sobremesa.Game.Shell;
 
@@ -24,15 +26,14 @@ public sealed class GameManager : Singleton<GameManager>
         // WIRE(BebidasManager.CargarBebidasDesbloqueadas): BebidasManager.Instance.CargarBebidasDesbloqueadas();
         // WIRE(ClientesManager.Iniciar): ClientesManager.Instance.Iniciar();
         // WIRE(RecetasManager.CargarRecetas): RecetasManager.Instance.CargarRecetas();
-        // WIRE(JarraDeLeche.Resetear): JarraDeLeche.Instance.Resetear();
+        JarraDeLeche.Instance.Resetear();
     }
 
     public void Reiniciar()
     {
         // WIRE(TutorialManager.ComprobarTutorial): TutorialManager.Instance.ComprobarTutorial(-1);
         // WIRE(BebidasManager.bebidasDesbloqueadas): BebidasManager.Instance.bebidasDesbloqueadas.Clear();
-        // WIRE(BandejaManager.AnalizarBandeja): BandejaManager.Instance.AnalizarBandeja();
-        // WIRE(BandejaManager.GuardarObjetos): BandejaManager.Instance.GuardarObjetos();
+        BandejaManager.Instance.Abandon();
         // WIRE(PedidoEspecialManager.ReiniciarCodigos): PedidoEspecialManager.Instance.ReiniciarCodigos();
     }
 

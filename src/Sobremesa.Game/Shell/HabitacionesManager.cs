@@ -20,7 +20,7 @@ public sealed class HabitacionesManager : Singleton<HabitacionesManager>
 
     public void CambiarHabitacion1()
     {
-        // WIRE(HabPedidosCambiar.VerificarYVolver): HabPedidosCambiar.Instance.VerificarYVolver();
+        HabPedidosCambiar.Instance.VerificarYVolver();
         CambiarHabitacionPrevisualizar();
         Enter(Habitaciones.AtencionAlCliente);
         ShowCounterControls(false);

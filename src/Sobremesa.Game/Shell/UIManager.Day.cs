@@ -33,7 +33,7 @@ public sealed partial class UIManager
     public void AbrirCerrarCompletarButton(bool shown)
     {
         CompletarButton.Active = bandejas.Active = shown;
-        // WIRE(HabPedidosCambiar.MostrarOcultarFlechas): HabPedidosCambiar.Instance.MostrarOcultarFlechas(shown);
+        HabPedidosCambiar.Instance.MostrarOcultarFlechas(shown);
     }
 
     public void AbrirCerrarResumenDia(bool open) => FadeModal(resumen, open);

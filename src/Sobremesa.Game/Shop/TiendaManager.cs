@@ -1,4 +1,6 @@
 using Sobremesa.Game.Customers;
+using Sobremesa.Game.Orders;
+using Sobremesa.Game.Station;
 
 namespace Sobremesa.Game.Shop;
 
@@ -62,12 +64,11 @@ public sealed partial class TiendaManager : Singleton<TiendaManager>
     /// <summary>Fills the first empty slot, if there is one.</summary>
     public void CrearEstanteria(ItemTiendaSO itemTiendaSO)
     {
-        // WIRE(CrearComestible): uncomment, with usings for Orders and Station; set estanterias and shelfModel in the scene
-        // if (itemTiendaSO.ObjEstante is not { } model
-        //     || estanterias.All<CrearComestible>().FirstOrDefault(slot => slot.comida == Comida.Ninguna) is not { } empty)
-        //     return;
-        // empty.Node.Add(shelfModel(model));
-        // empty.comida = itemTiendaSO.Comida;
+        if (itemTiendaSO.ObjEstante is not { } model
+            || estanterias.All<CrearComestible>().FirstOrDefault(slot => slot.comida == Comida.Ninguna) is not { } empty)
+            return;
+        empty.Node.Add(shelfModel(model));
+        empty.comida = itemTiendaSO.Comida;
     }
 
     protected override void OnStart()

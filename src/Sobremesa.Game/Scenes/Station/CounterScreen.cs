@@ -1,4 +1,5 @@
 using Sobremesa.Game.Orders;
+using Sobremesa.Game.Shop;
 using Sobremesa.Game.Station;
 using static Sobremesa.Game.Scenes.CounterKit;
 
@@ -9,18 +10,6 @@ static class CounterScreen
 {
     // The counter is long enough that the widest window shows no end of it, at either station.
     const float Left = -240, Length = 1920, WorktopY = 240;
-
-    static readonly Dictionary<Comida, string> PastryPictures = new()
-    {
-        [Comida.Medialuna] = "medialuna",
-        [Comida.Galleta] = "galleta",
-        [Comida.CupCake] = "cupcake",
-        [Comida.FacturaMembrillo] = "factura",
-        [Comida.RolloCanela] = "rollo-canela",
-        [Comida.Alfajor] = "alfajor",
-        [Comida.Dona] = "dona",
-        [Comida.MuffinAr] = "muffin",
-    };
 
     public static void Build(CafeBuilder cafe)
     {
@@ -35,9 +24,8 @@ static class CounterScreen
             Complements(cafe, slide),
             slide.JarraDeLeche = MilkCorner.Jug(cafe).At(668, 298),
             Bin().At(754, 302),
-            PastryHutch.Build(out var slots).At(1070, 184),
+            PastryHutch.Build(cafe.Manager<TiendaManager>()).At(1070, 184),
             MilkCorner.Panel(cafe).At(650, 226));
-        // WIRE(TiendaManager.estanterias): (shop.estanterias, shop.shelfModel) = (slots, PastryHutch.ShelfModel);
 
         cafe.Counter.With(
             counter,
@@ -78,8 +66,7 @@ static class CounterScreen
         var bowl = Target("chocolate-bowl", 64, 60, Layers.Supplies).Pivoted(Spot.Bottom)
             .With(Standing("chocolate-bowl", below: 4).Hung(Spot.Bottom)).Supplying(TipoObjeto.Chocolate);
 
-        // WIRE(DesbloqueablesManager.desbloqueablesContenedor): this node; Owned attaches a CafeComplemento
-        return new Node().Stretched().With(
+        return cafe.Manager<DesbloqueablesManager>().desbloqueablesContenedor = new Node().Stretched().With(
             Owned("leche", slide.Leche).At(592, 298),
             Owned("chocolate", bowl).At(600, 175),
             Owned("canela", Hold("cinnamon", Topping(cinnamon, TipoObjeto.Canela))).At(657, 175),
@@ -97,7 +84,8 @@ static class CounterScreen
                 .Carrying(utensil, utensil.spriteRenderer);
         }
 
-        static Node Owned(string code, IPiece thing) => thing.Node.Hidden();
+        static Node Owned(string code, IPiece thing) =>
+            thing.Node.Hidden().With(new CafeComplemento { complemento = AlmacenTiendaSO.Shipped.Item(code) });
     }
 
     static Node Bin() => Target("bin", 84, 84, Layers.Places, Tags.Bin).Pivoted(Spot.Bottom).Ordered(-2)
@@ -111,7 +99,7 @@ static class CounterScreen
         var (stock, serving) = (cafe.Manager<ObjectsManager>(), cafe.Manager<BandejaManager>());
         stock.tazasMedianasPool = serving.poolTazas = CupPool(large: true);
         stock.tazasPequeniasPool = serving.poolTazasPequenia = CupPool(large: false);
-        stock.poolComidas = new Node().With(PastryPictures.Select(pastry => PastryPool(pastry.Key, Assets.Picture($"pastries/{pastry.Value}"))));
+        stock.poolComidas = new Node().With(AlmacenTiendaSO.Shipped.itemsComida.Select(item => PastryPool(item.Comida, item.ObjEstante!)));
         stock.chocolate = Target("chocolate", 40, 40, Layers.Supplies).Hidden()
             .Carrying(new Chocolate { tipoObjeto = TipoObjeto.Chocolate }, Art("chocolate")).Node;
         return new Node().With(stock.tazasMedianasPool, stock.tazasPequeniasPool, stock.poolComidas, stock.chocolate);

@@ -1,4 +1,5 @@
 using Sobremesa.Game.Orders;
+using Sobremesa.Game.Shop;
 using Sobremesa.Game.Station;
 using static Sobremesa.Game.Scenes.CounterKit;
 
@@ -9,17 +10,18 @@ static class PastryHutch
 {
     const int Columns = 3, Slots = 9;
 
-    public static Node Build(out Node slots)
+    public static Node Build(TiendaManager shop)
     {
-        slots = new Node("pastry-shelves").Stretched().With(Enumerable.Range(0, Slots).Select(i =>
+        shop.shelfModel = ShelfModel;
+        shop.estanterias = new Node("pastry-shelves").Stretched().With(Enumerable.Range(0, Slots).Select(i =>
             Target($"shelf{i + 1}", 122, 62, Layers.Supplies).Pivoted(Spot.Bottom).At(85 + 125 * (i % Columns), 224 - 68 * (i / Columns))
                 .With(Art("doily").Hung(Spot.Bottom, 0, -8))
                 .Supplying(TipoObjeto.Comida)));
-        return new Node().Sized(420, 240).With(Art("hutch").Ordered(SceneryOrder), slots);
+        return new Node().Sized(420, 240).With(Art("hutch").Ordered(SceneryOrder), shop.estanterias);
     }
 
     /// <summary>What stands in a slot: a few of the pastry.</summary>
-    public static Node ShelfModel(Sprite pastry) => new Node().Hung(Spot.Bottom, 0, -27).With(
+    static Node ShelfModel(Sprite pastry) => new Node().Hung(Spot.Bottom, 0, -27).With(
         Picture(pastry).Moved(-31, 0).Scaled(0.78f).Turned(-5),
         Picture(pastry).Moved(31, 0).Scaled(0.78f).Turned(5),
         Picture(pastry).Moved(0, 1).Scaled(0.95f));
