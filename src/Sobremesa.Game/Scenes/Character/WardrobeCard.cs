@@ -15,7 +15,7 @@ static class WardrobeCard
         {
             marco = Kit.Picture("ui/rounded").Stretched(margin: new(4, 4, 4, 7)).Tinted(Theme.Honey with { A = 0.5f }).Node,
             image = Kit.Icon(null, 66),
-            nombreTexto = Kit.Text(size: 12.5f).Boxed(100, 30),
+            nombreTexto = Kit.Text(size: 12.5f).Boxed(96, 31),
             precio = Kit.Row(18, spacing: 3),
             coin = Kit.Icon("icons/coin", 19).Node,
             estrella = Kit.Icon("icons/star", 19).Node,
@@ -27,12 +27,12 @@ static class WardrobeCard
 
         return Kit.Clickable(Kit.Picture("ui/card"), card.Seleccionar).With(
             card.marco.Hidden(),
-            card.image.Pinned(Spot.Top, 0, 5),
-            card.nombreTexto.Pinned(Spot.Top, 0, 68),
-            card.candado.With(Kit.Icon("icons/padlock", 22).Hung(Spot.Bottom, 0, -13)),
-            new Node().Sized(100, 18).Pinned(Spot.Bottom, 0, -9).With(
-                card.precio.With(card.coin, card.estrella, card.precioTexto),
+            card.image.Pinned(Spot.Top, 0, 4),
+            card.nombreTexto.Pinned(Spot.Top, 0, 66),
+            card.candado.Named("padlock").With(Kit.Icon("icons/padlock", 22).Hung(Spot.Bottom, 0, -13)),
+            new Node().Sized(100, 18).Pinned(Spot.Bottom, 0, -11).With(
+                card.precio.Named("price").With(card.coin, card.estrella, card.precioTexto),
                 card.seleccionarTexto,
-                card.check.Hidden())).Node.Attach(card);
+                card.check.Named("worn").Hidden())).Node.Attach(card);
     }
 }

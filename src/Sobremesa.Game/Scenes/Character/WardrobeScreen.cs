@@ -72,7 +72,7 @@ static class WardrobeScreen
 
     static Node Question(TiendaAspecto shop, CreacionPersonaje look) => Kit.Modal("wardrobe-question", dims: true).With(Kit.Panel(340).With(
         Kit.Title("wardrobe.question"),
-        new Node().Sized(110, 110).With(Kit.Rays(170), shop.imageItem = Kit.Icon(null, 104)),
+        new Node().Sized(110, 110).With(Kit.Rays(140), shop.imageItem = Kit.Icon(null, 104)),
         shop.textoNombre = Kit.Bold(size: 18),
         Kit.Row(28, spacing: 6).With(
             shop.moneda = Kit.Icon("icons/coin", 28).Node,
