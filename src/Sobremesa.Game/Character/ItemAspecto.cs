@@ -48,7 +48,7 @@ public sealed class ItemAspecto : Component
     public void MarcarEnUso(bool seleccion)
     {
         if (IsOwned)
-            (check.Active, seleccionarTexto.Active) = (seleccion, !seleccion);
+            (check.Active, seleccionarTexto.Active, precio.Active) = (seleccion, !seleccion, false);
     }
 
     public void Seleccionar()

@@ -11,12 +11,18 @@ static class HudScreen
             Kit.RoundButton("day-menu", "icons/menu", () => cafe.UI.AbrirCerrarMenuConfiguracion(true)),
             Kit.Picture("ui/chip").Sized(84, 34).With(day.textoDia = Kit.Bold().Filling(new(8, 0)))));
 
-        var coins = Kit.Chip("icons/coin", cafe.Manager<MonedasManager>().monedasContador = Kit.Bold(), width: 122);
-        var stars = Kit.Chip("icons/star", cafe.Manager<EstrellasManager>().estrellasContador = Kit.Bold(), width: 78);
-        cafe[Layer.Wallets].With(coins.Pinned(Spot.TopRight, -96, 11), stars.Pinned(Spot.TopRight, -10, 11));
+        var wallets = cafe[Layer.Wallets].Add(Wallets(
+            cafe.Manager<MonedasManager>().monedasContador = Kit.Bold(),
+            cafe.Manager<EstrellasManager>().estrellasContador = Kit.Bold()));
 
         cafe[Layer.Wallets].Add(cafe.Manager<MonedasPoolManager>()).coinTemplate = () => Kit.Picture("icons/coin").Node;
         var flight = cafe.Manager<MonedasAnimacion>();
-        (flight.minAnimDuration, flight.maxAnimDuration, flight.easeType, flight.target) = (0.5f, 0.9f, Ease.InBack, coins.Children[0]);
+        (flight.minAnimDuration, flight.maxAnimDuration, flight.easeType) = (0.5f, 0.9f, Ease.InBack);
+        flight.target = wallets.Children[0].Children[0];
     }
+
+    /// <summary>The coins and the stars, in the window's top right corner.</summary>
+    public static Node Wallets(Label coins, Label stars) => new Node().Stretched().With(
+        Kit.Chip("icons/coin", coins, width: 122).Pinned(Spot.TopRight, -96, 11),
+        Kit.Chip("icons/star", stars, width: 78).Pinned(Spot.TopRight, -10, 11));
 }

@@ -10,7 +10,8 @@ public sealed partial class Cafe
     public List<ItemPersonalizacion> UnownedClothes =>
         [.. Clothes.Where(item => !CreacionPersonaje.Instance.ItemEstaDesbloqueado(item.codigo))];
 
-    static IEnumerable<ItemPersonalizacion> Clothes => CreacionPersonaje.Instance.almacenPersonalizacion.Capas().SelectMany(layer => layer);
+    static PersonalizacionAlmacenSO Wardrobe => Assets.Data<PersonalizacionAlmacenSO>("wardrobe");
+    static IEnumerable<ItemPersonalizacion> Clothes => Wardrobe.Capas().SelectMany(layer => layer);
 
     /// <summary>Accepts the look in the editor that a new game's Play has opened, which starts the day.</summary>
     public void ConfirmFirstDressing()
@@ -40,8 +41,9 @@ public sealed partial class Cafe
     /// <summary>From the street and back to it: buys all that can be paid, cheapest first, leaving some coins unspent.</summary>
     public void BuyAffordableClothes(float coinsToKeep = 0)
     {
-        ItemPersonalizacion? Next() =>
-            UnownedClothes.Where(item => item.valor <= (item.coinEstrella ? Stars : Coins - coinsToKeep)).MinBy(item => item.valor);
+        ItemPersonalizacion? Next() => UnownedClothes
+            .Where(item => item.valor <= (item.coinEstrella ? Stars : Coins - coinsToKeep))
+            .MinBy(item => item.valor);
 
         if (CreacionPersonaje.Instance.ComprobarVestirGratis() || Next() is null)
             return;
@@ -54,5 +56,15 @@ public sealed partial class Cafe
         }
         Click("wardrobe/ok");
         WaitUntil(() => !IsShown("wardrobe"), "the wardrobe to close");
+    }
+
+    /// <summary>Saves what confirming the first dressing unchanged would have.</summary>
+    static void SkipFirstDressing(SaveStore save)
+    {
+        var look = Wardrobe.Capas().Select(layer => layer[0].codigo).ToList();
+        foreach (var (key, code) in CreacionPersonaje.guardadoKeys.Zip(look))
+            save.Save(key, code);
+        save.Save(CreacionPersonaje.itemsObtenidosListaKey, look);
+        save.Save(CreacionPersonaje.vestirGratisUsado, true);
     }
 }

@@ -1,5 +1,4 @@
 using Microsoft.Extensions.Time.Testing;
-using Sobremesa.Game.Character;
 
 namespace Sobremesa.Playtest;
 
@@ -128,7 +127,7 @@ public sealed partial class Cafe : IDisposable
     {
         save.Save("dia", day);
         save.Save("PrimeraVersion", true);
-        save.Save(CreacionPersonaje.vestirGratisUsado, true);
+        SkipFirstDressing(save);
     }
 
     SaveStore OpenSave() => new(Path.Combine(Folder, "save"), hand);

@@ -13,6 +13,15 @@ public sealed partial class Tour
     }
 
     [Stop]
+    void WardrobeCatInItsBox()
+    {
+        using var cafe = Open(prepare: save => save.Save("pelaje_Key", "fur-siamese"));
+        cafe.Click("play");
+        cafe.ConfirmFirstDressing();
+        Shoot(cafe, "cat-in-its-box", after: 1);
+    }
+
+    [Stop]
     void WardrobeOutfits()
     {
         using var cafe = Open(day: 12, save =>
@@ -21,7 +30,8 @@ public sealed partial class Tour
             save.Save("keyEstrellas", 24f);
         });
         cafe.Click("wardrobe-button");
-        foreach (var code in (string[])["fur-calico", "eyes-emerald", "mouth-foam", "detail-beret", "shirt-waiter", "apron-lemons"])
+        string[] outfit = ["fur-calico", "eyes-emerald", "mouth-foam", "detail-beret", "shirt-waiter", "apron-lemons"];
+        foreach (var code in outfit)
         {
             cafe.BuyClothes(code);
             Shoot(cafe, $"wardrobe-{code}");

@@ -9,6 +9,8 @@ static class CatFigures
     /// <summary>Where the feet are in the box that every layer of the cat is drawn in.</summary>
     static readonly Vector2 Feet = new(0.5f, 244f / 250);
 
+    static readonly string[] FursWithOwnBox = ["siamese", "tuxedo", "calico"];
+
     static readonly TipoAspecto[] BackToFront =
     [
         TipoAspecto.Pelajes, TipoAspecto.Remeras, TipoAspecto.Delantal, TipoAspecto.Ojos, TipoAspecto.Bocas, TipoAspecto.Detalles,
@@ -28,7 +30,7 @@ static class CatFigures
             figures.personajeResumenFallado = Moping(glum).Hidden());
 
         look.PersonajeCaja = Cutout();
-        look.spriteCajaEspecial = [Assets.Picture("cat/box/siamese"), Assets.Picture("cat/box/tuxedo"), Assets.Picture("cat/box/calico")];
+        look.spriteCajaEspecial = [.. FursWithOwnBox.Select(fur => Assets.Picture($"cat/box/{fur}"))];
         cafe.Countertop.Add(Napping(look.PersonajeCaja).At(530, 402).Scaled(0.37f));
     }
 

@@ -5,7 +5,7 @@ namespace Sobremesa.Game.Scenes;
 /// <summary>The template of the character editor's cards.</summary>
 static class WardrobeCard
 {
-    public static readonly Vector2 Size = new(110, 124);
+    public static readonly Vector2 Size = new(110, 127);
 
     public static ItemAspecto Build(Phrase wear)
     {
@@ -30,7 +30,7 @@ static class WardrobeCard
             card.image.Pinned(Spot.Top, 0, 4),
             card.nombreTexto.Pinned(Spot.Top, 0, 66),
             card.candado.Named("padlock").With(Kit.Icon("icons/padlock", 22).Hung(Spot.Bottom, 0, -13)),
-            new Node().Sized(100, 18).Pinned(Spot.Bottom, 0, -11).With(
+            new Node().Sized(100, 18).Pinned(Spot.Bottom, 0, -10).With(
                 card.precio.Named("price").With(card.coin, card.estrella, card.precioTexto),
                 card.seleccionarTexto,
                 card.check.Named("worn").Hidden())).Node.Attach(card);

@@ -9,7 +9,8 @@ static class WardrobeScreen
 
     public static void Build(CafeBuilder cafe)
     {
-        var (look, editor, shop) = (cafe.Manager<CreacionPersonaje>(), cafe.Manager<PersonajeUIManager>(), cafe.Manager<TiendaAspecto>());
+        var (look, shop) = (cafe.Manager<CreacionPersonaje>(), cafe.Manager<TiendaAspecto>());
+        var editor = cafe.Manager<PersonajeUIManager>();
         shop.AspectosAlmacenSO = look.almacenPersonalizacion = Assets.Data<PersonalizacionAlmacenSO>("wardrobe");
         look.audioSource = cafe.EffectSource();
         look.audioSource.Clip = Assets.Clip("effects/pick");
@@ -26,22 +27,18 @@ static class WardrobeScreen
                 Kit.Picture("cat/mirror").Pinned(Spot.TopLeft, MirrorX - 124, 66),
                 editor.personaje = CatFigures.Standing("figure", look.Personaje).At(MirrorX, 352),
                 ok.At(MirrorX, 416),
-                Rack(shop, controls).Pinned(Spot.BottomRight, -10, -4)),
-            Wallets(cafe)));
+                Rack(shop, controls).Pinned(Spot.BottomRight, -10, -1)),
+            HudScreen.Wallets(
+                cafe.Manager<MonedasManager>().ContadorPersonalizacion = Kit.Bold(),
+                cafe.Manager<EstrellasManager>().ContadorPersonalizacion = Kit.Bold())));
 
-        shop.avisoComprar = cafe[Layer.Popups].Add(Question(shop, look));
+        shop.avisoComprar = cafe[Layer.Popups].Add(Kit.Modal("wardrobe-question", dims: true).With(Question(shop, look)));
         cafe.RightButtons.Add(Kit.RoundButton("wardrobe-button", "icons/shirt", editor.AbrirEditor));
     }
 
     static Node Floor() => new Node().Sized(1100, 220).Pinned(Spot.Top, 0, 325).With(
         Kit.Wash(Theme.Wood),
         Kit.Picture("ui/chip").Sized(1140, 12).Hung(Spot.Top));
-
-    static Node Wallets(CafeBuilder cafe) => new Node("wallets").Stretched().With(
-        Kit.Chip("icons/coin", cafe.Manager<MonedasManager>().ContadorPersonalizacion = Kit.Bold(), width: 122)
-            .Pinned(Spot.TopRight, -96, 11),
-        Kit.Chip("icons/star", cafe.Manager<EstrellasManager>().ContadorPersonalizacion = Kit.Bold(), width: 78)
-            .Pinned(Spot.TopRight, -10, 11));
 
     static Node Rack(TiendaAspecto shop, WardrobeControls controls)
     {
@@ -56,7 +53,7 @@ static class WardrobeScreen
         shop.plantillaItem = () => WardrobeCard.Build(wear);
         shop.contenedorAspectos = new Node("cards").With(new Grid { Cell = WardrobeCard.Size, Spacing = new(6, 6) });
 
-        return Kit.Panel(500, height: 382).With(
+        return Kit.Panel(500, height: 386).With(
             Kit.Title(controls.Title),
             Kit.Row(38, spacing: 4).Named("tabs").With(shop.aspectoTipo),
             shop.contenedorAspectos.Stretched(Stretch.Across),
@@ -65,12 +62,13 @@ static class WardrobeScreen
 
     static Image Tab(string layer, Action open)
     {
-        var tab = Kit.Picture("ui/card").Named(layer).Sized(73, 38).With(Kit.Bold($"wardrobe.tabs.{layer}", 14).Filling(new(5, 0, 5, 4)));
+        var tab = Kit.Picture("ui/card").Named(layer).Sized(73, 38)
+            .With(Kit.Bold($"wardrobe.tabs.{layer}", 14).Filling(new(5, 0, 5, 4)));
         Kit.Clickable(tab, open);
         return tab;
     }
 
-    static Node Question(TiendaAspecto shop, CreacionPersonaje look) => Kit.Modal("wardrobe-question", dims: true).With(Kit.Panel(340).With(
+    static Node Question(TiendaAspecto shop, CreacionPersonaje look) => Kit.Panel(340).With(
         Kit.Title("wardrobe.question"),
         new Node().Sized(110, 110).With(Kit.Rays(140), shop.imageItem = Kit.Icon(null, 104)),
         shop.textoNombre = Kit.Bold(size: 18),
@@ -80,5 +78,5 @@ static class WardrobeScreen
             shop.textoPrecio = Kit.Bold(size: 20)),
         Kit.Row(42).With(
             Kit.Button("cancel", "common.cancel", shop.CerrarAvisoYCargar, ButtonStyle.Cream, width: 140).OnEscape(),
-            Kit.Button("buy", "wardrobe.buy", look.IntentarCobrar, ButtonStyle.Green, width: 140))));
+            Kit.Button("buy", "wardrobe.buy", look.IntentarCobrar, ButtonStyle.Green, width: 140)));
 }

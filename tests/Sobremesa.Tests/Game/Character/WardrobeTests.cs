@@ -55,15 +55,15 @@ public sealed class WardrobeTests
     }
 
     [Theory]
-    [InlineData("fur-calico", 449, 99, false)]
-    [InlineData("fur-midnight", 999, 7, true)]
-    public void Too_little_money_changes_nothing_and_says_so(string fur, float coins, float stars, bool lacksStars)
+    [InlineData("fur-calico", 449, 99, "coins")]
+    [InlineData("fur-midnight", 999, 7, "stars")]
+    public void Too_little_money_changes_nothing_and_says_so(string fur, float coins, float stars, string lacking)
     {
         using var cafe = InTheWardrobe(coins, stars);
 
         cafe.BuyClothes(fur);
 
-        Assert.NOTICE(lacksStars);
+        Assert.True(cafe.IsShown($"shortfall/{lacking}"));
         Assert.Equal((coins, stars), (cafe.Coins, cafe.Stars));
         Assert.False(Look.ItemEstaDesbloqueado(fur));
         AssertEveryFigureWears("fur-marmalade");
