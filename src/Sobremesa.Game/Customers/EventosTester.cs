@@ -22,8 +22,7 @@ public sealed class EventosTester : Singleton<EventosTester>
     public Cliente? ClienteTest;
 
     public bool TestearCliente;
-    public AlmacenPedidosEspeciales almacenPedidos;
-    public AlmacenPedidosEspeciales almacenPedidosPrueba = new([]);
+    public AlmacenPedidosEspeciales almacenPedidos = new([]), almacenPedidosPrueba = new([]);
 
     protected override void OnStart() =>
         ClientesManager.Instance.almacenPedidos = TestearCliente ? almacenPedidosPrueba : almacenPedidos;

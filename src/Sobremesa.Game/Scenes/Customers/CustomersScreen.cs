@@ -1,0 +1,58 @@
+using Sobremesa.Game.Customers;
+
+namespace Sobremesa.Game.Scenes;
+
+/// <summary>The customers' cards, in the panel of everyone met and in that of today's; and the hearts that fly to them.</summary>
+static class CustomersScreen
+{
+    public static void Build(CafeBuilder cafe)
+    {
+        var (hearts, ui) = (cafe.Manager<ClienteCorazonesManager>(), cafe.UI);
+        (hearts.almacen, hearts.cardTemplate) = (Roster.All, Card);
+
+        cafe[Layer.Panels].With(
+            ui.clientesAtendidos = Kit.Modal("served").With(Kit.Panel(680).Moved(0, -14).With(
+                Kit.Title("service.served"),
+                hearts.menuClienteAtendidos = Cards(),
+                About())),
+            ui.clientes = Kit.Modal("customers").With(Kit.Panel(700, 400).Moved(0, 8).With(
+                Kit.Title("service.customers"),
+                Kit.List("list", hearts.menuCliente = Cards()),
+                About(),
+                ui.clientesCerrar = Kit.CloseButton(() => ui.AbrirCerrarClientes(false)).Node)));
+
+        Button Opener(string name) => Kit.RoundButton(name, "icons/customers", () => ui.AbrirCerrarClientes(true));
+        cafe.RightButtons.Add(Opener("customers-button"));
+        FlyingHearts(cafe, cafe.DayButtons.Add(Opener("day-customers")).Node);
+    }
+
+    static void FlyingHearts(CafeBuilder cafe, Node target)
+    {
+        var flight = cafe.Manager<CorazonAnimacion>();
+        (flight.minAnimDuration, flight.maxAnimDuration, flight.easeType, flight.target) = (0.6f, 1.7f, Ease.InBack, target);
+        cafe[Layer.Wallets].Add(cafe.Manager<CorazonPoolManager>()).coinTemplate = () => Kit.Picture("icons/heart").Node;
+        cafe.Manager<ClienteCorazonesManager>().corazonesUbicacion = cafe[Layer.Wallets].Add(new Node().Moved(-30, 100));
+    }
+
+    static Node Cards() => new Node().Stretched(Stretch.Across).With(new Grid { Cell = new(118, 144), Spacing = new(8, 8) });
+
+    static Label About() => Kit.Paragraph("service.about-hearts", 14).Tinted(Theme.SoftInk);
+
+    static ClientePerfil Card()
+    {
+        var (paper, row) = (Kit.Picture("ui/card").Node, Kit.Row(28, spacing: 1).Pinned(Spot.Bottom, 0, -9));
+        Image Heart() => row.Add(Kit.Icon("icons/heart-empty", 28)).Node.Add(Kit.Icon("icons/heart", 28));
+        Node Marker(string sprite) => paper.Add(Kit.Picture(sprite).Pinned(Spot.TopRight, -5, 5).Hidden()).Node;
+
+        return paper.With(row).Attach(new ClientePerfil
+        {
+            perfil = paper.Add(Kit.Icon(null, 78).Pinned(Spot.Top, 0, 8)),
+            nombre = paper.Add(Kit.Bold(size: 15).Boxed(106, 20).Pinned(Spot.Top, 0, 87)),
+            corazon1Image = Heart(),
+            corazon2Image = Heart(),
+            corazon3Image = Heart(),
+            corazonesSuma = Marker("service/hearts-up"),
+            corazonesResta = Marker("service/hearts-down"),
+        });
+    }
+}

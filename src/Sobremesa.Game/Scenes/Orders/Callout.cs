@@ -1,0 +1,16 @@
+namespace Sobremesa.Game.Scenes;
+
+/// <summary>The yellow cards and nodding arrows with which the game explains itself. They never take the pointer.</summary>
+static class Callout
+{
+    /// <summary>As tall as its words.</summary>
+    public static Node Card(Label words, float width) => Kit.Picture("service/hint").Sized(width, 0).Padded(new(9, 7, 9, 8))
+        .With(new Stack(Axis.Vertical) { Hugs = true }, words).Node;
+
+    /// <param name="degrees">Clockwise from pointing down.</param>
+    public static Node Arrow(float degrees)
+    {
+        var tip = Kit.Picture("service/go-on").Scaled(0.8f).Node;
+        return new Node().Turned(degrees).With(tip, Animator.Looping(0.9f, t => tip.Y = 2 * float.SinPi(2 * t)));
+    }
+}

@@ -1,0 +1,35 @@
+namespace Sobremesa.Game.Scenes;
+
+/// <summary>The evening: the till's receipt under a night sky, with Continue or Retry. The cat stands to its right.</summary>
+static class SummaryScreen
+{
+    public static void Build(CafeBuilder cafe)
+    {
+        var (day, ui) = (cafe.Manager<DiaCompletadoManager>(), cafe.UI);
+        (day.completadoString, day.fallidoString) = (Assets.Text("summary.completed"), Assets.Text("summary.failed"));
+
+        ui.fondoResumen = cafe[Layer.Screens].Add(Kit.Modal("evening").With(
+            Kit.Picture("exterior/sky-night").Stretched(),
+            Kit.Picture("exterior/stars").Pinned(Spot.Top),
+            Kit.Picture("exterior/moon").Hung(Spot.TopRight, -90, 70),
+            Kit.Tiles("exterior/roofs").Stretched(Stretch.Across).Pinned(Spot.Bottom).Tinted(Colour.Hex(0x8d86b8))));
+        ui.resumen = cafe[Layer.Panels].Add(Kit.Modal("summary").With(Receipt(day).Moved(-130, -6)));
+        cafe[Layer.OverPanels].With(
+            ui.continuarButton = NextStep(Kit.Button("continue", "common.continue", day.PressContinue)),
+            ui.reintentarButton = NextStep(Kit.Button("retry", "common.retry", () => day.IrAInicioOReintentar(false), icon: "icons/retry")));
+    }
+
+    static Node NextStep(Button button) => button.Sized(176, 48).Pinned(Spot.BottomRight, -16, -12).Hidden().Node;
+
+    static Image Receipt(DiaCompletadoManager day) => Kit.Picture("service/receipt").Scaled(1.15f).With(
+        day.diaTitulo = Kit.Bold(size: 22).Named("title").Boxed(250, 44).Hung(Spot.Top, 0, 56),
+        Line("icons/coin", "summary.earnings", day.ganancias = Kit.Bold(), y: 111),
+        Line("icons/heart", "summary.tips", day.propinas = Kit.Bold(), y: 149),
+        Line("station/sack", "summary.supplies", day.suministrosUtilizados = Kit.Bold().Tinted(Theme.Terracotta), y: 187),
+        new Node().Sized(240, 30).Hung(Spot.Top, 0, 247).With(
+            Kit.Bold("summary.total", 21).Pinned(Spot.Left),
+            day.total = Kit.Bold(size: 21).Named("total").Pinned(Spot.Right)));
+
+    static Node Line(string icon, string key, Label amount, float y) => new Node().Sized(240, 30).Hung(Spot.Top, 0, y)
+        .With(Kit.Icon(icon, 26).Pinned(Spot.Left), Kit.Text(key).Pinned(Spot.Left, 34), amount.Pinned(Spot.Right));
+}
