@@ -156,7 +156,7 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
         Log.Info("Todos los clientes han sido atendidos.");
         Reiniciar();
         MedidorDeTiempo.Instance.Reiniciar();
-        DiaCompletadoManager.Instance.IsClosing = true;
+        DiaCompletadoManager.Instance.BeginClosing();
         // WIRE(LogrosManager.MostrarLogro): if (PedidoEspecialManager.Instance.mostrarFinal) LogrosManager.Instance.MostrarLogro(PedidoEspecialManager.Instance.logroCliente); else
         Fade.Instance.AnimacionTerminarDia();
         (clienteNum, pedidoEspecialDia) = (0, false);

@@ -91,7 +91,7 @@ public sealed class CafeBuilder
 
         CounterScreen.Build(cafe);
 
-        // WIRE(orders): the customer, speech, note, recipes, summary, pages
+        ServiceScreens.Build(cafe);
 
         ShopScreen.Build(cafe);
         ShopDialogs.Build(cafe);

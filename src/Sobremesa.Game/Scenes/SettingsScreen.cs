@@ -8,8 +8,8 @@ static class SettingsScreen
     public static void Build(CafeBuilder cafe)
     {
         var ui = cafe.UI;
-        // WIRE(DiaCompletadoManager.IrAInicioOReintentar): Home's click is () => DiaCompletadoManager.Instance.IrAInicioOReintentar(true)
-        ui.homeButton = Kit.Button("home", "options.home", () => Fade.Instance.AnimacionIrAInicio(), icon: "icons/home");
+        ui.homeButton = Kit.Button("home", "options.home",
+            () => DiaCompletadoManager.Instance.IrAInicioOReintentar(esIrAInicio: true), icon: "icons/home");
         ui.menuConfiguracion = cafe[Layer.Panels].Add(Kit.Modal("settings").With(Kit.Panel(460).Moved(0, 8).With(
             new iPadLayoutAdjuster { topPaddingDefault = 28, bottomPaddingDefault = 18, topPaddingIPad = 28, bottomPaddingIPad = 28 },
             Kit.Title("options.title"),

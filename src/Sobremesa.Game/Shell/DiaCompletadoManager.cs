@@ -24,11 +24,13 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
     public static event Action? EventoDiaTerminado;
 
     /// <summary>The last customer has gone, and neither the street nor a replay has been reached. There is no way home.</summary>
-    public bool IsClosing { get; set; }
+    public bool IsClosing { get; private set; }
 
     static UIManager UI => UIManager.Instance;
     static DiaManager Day => DiaManager.Instance;
     static CostoPedido Till => CostoPedido.Instance;
+
+    public void BeginClosing() => (IsClosing, UI.homeButton.Interactable) = (true, false);
 
     public void AbrirCerrarUI(bool abrir)
     {

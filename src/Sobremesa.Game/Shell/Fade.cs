@@ -1,4 +1,5 @@
 using Sobremesa.Game.Character;
+using Sobremesa.Game.Customers;
 
 namespace Sobremesa.Game.Shell;
 
@@ -74,7 +75,7 @@ public sealed class Fade : Singleton<Fade>
                 FadeOut(next: FadeTipo.cambiarHabitacion0);
                 break;
             case FadeTipo.terminarDia:
-                // WIRE(DiaCompletadoManager.AbrirCerrarUI): DiaCompletadoManager.Instance.AbrirCerrarUI(true);
+                DiaCompletadoManager.Instance.AbrirCerrarUI(true);
                 ui.AbrirFondoResumenDia(true);
                 Cut();
                 break;
@@ -113,7 +114,7 @@ public sealed class Fade : Singleton<Fade>
         if (!inicioFinal)
         {
             HabitacionesManager.Instance.CambiarHabitacion1();
-            // WIRE(ClientesManager.Iniciar): ClientesManager.Instance.Iniciar();
+            ClientesManager.Instance.Iniciar();
             return;
         }
 

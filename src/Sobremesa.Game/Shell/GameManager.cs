@@ -23,16 +23,16 @@ public sealed class GameManager : Singleton<GameManager>
     public void Jugar()
     {
         // WIRE(PedidoEspecialManager.ReiniciarCodigos): PedidoEspecialManager.Instance.ReiniciarCodigos();
-        // WIRE(BebidasManager.CargarBebidasDesbloqueadas): BebidasManager.Instance.CargarBebidasDesbloqueadas();
-        // WIRE(ClientesManager.Iniciar): ClientesManager.Instance.Iniciar();
-        // WIRE(RecetasManager.CargarRecetas): RecetasManager.Instance.CargarRecetas();
+        BebidasManager.Instance.CargarBebidasDesbloqueadas();
+        ClientesManager.Instance.Iniciar();
+        RecetasManager.Instance.CargarRecetas();
         JarraDeLeche.Instance.Resetear();
     }
 
     public void Reiniciar()
     {
-        // WIRE(TutorialManager.ComprobarTutorial): TutorialManager.Instance.ComprobarTutorial(-1);
-        // WIRE(BebidasManager.bebidasDesbloqueadas): BebidasManager.Instance.bebidasDesbloqueadas.Clear();
+        TutorialManager.Instance.ComprobarTutorial(-1);
+        BebidasManager.Instance.bebidasDesbloqueadas.Clear();
         BandejaManager.Instance.Abandon();
         // WIRE(PedidoEspecialManager.ReiniciarCodigos): PedidoEspecialManager.Instance.ReiniciarCodigos();
     }
@@ -45,7 +45,7 @@ public sealed class GameManager : Singleton<GameManager>
         {
             if (!TiendaManager.Instance.BuscarItemObtenido("leche"))
                 TiendaManager.Instance.GuardarItemsTiendaObtenidos("leche");
-            // WIRE(BebidasManager.AgregarBebidas): Latte, Macchiato, Leche
+            BebidasManager.Instance.AgregarBebidas(Bebida.Latte, Bebida.Macchiato, Bebida.Leche);
             DesbloqueablesManager.Instance.VerificarComplementos();
         }
         Store.Save(UpdatedKey, true);
@@ -53,7 +53,8 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void ModificarValoresComunes()
     {
-        // WIRE(ClientesManager.clientesDisponibles): replace by its Distinct() and save it under "clientesDisponibles"
+        var queue = ClientesManager.Instance;
+        Store.Save(queue.clientesDisponiblesKey, queue.clientesDisponibles = [.. queue.clientesDisponibles.Distinct()]);
         if (TiendaManager.Instance.BuscarItemObtenido("facturasMembrillo"))
             ClientesManager.Instance.AniadirCliente("Carol");
     }

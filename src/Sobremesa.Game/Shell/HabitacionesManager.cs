@@ -1,3 +1,5 @@
+using Sobremesa.Game.Customers;
+
 namespace Sobremesa.Game.Shell;
 
 public enum Habitaciones { VistaExterior, AtencionAlCliente, ZonaPreparacion }
@@ -51,15 +53,11 @@ public sealed class HabitacionesManager : Singleton<HabitacionesManager>
     /// <summary>Opens the how-to-play pages for the very first customer.</summary>
     public void ComprobarDia()
     {
-        // WIRE(ClientesManager.clienteNum): && ClientesManager.Instance.clienteNum == 1
-        if (DiaManager.Instance.diaNum == 1)
+        if (DiaManager.Instance.diaNum == 1 && ClientesManager.Instance.clienteNum == 1)
             After(TutorialDelay, AbrirTutorial);
     }
 
-    public void AbrirTutorial()
-    {
-        // WIRE(TutorialManager.AbrirTutorial): TutorialManager.Instance.AbrirTutorial();
-    }
+    public void AbrirTutorial() => TutorialManager.Instance.AbrirTutorial();
 
     static void ShowCounterControls(bool shown)
     {

@@ -1,3 +1,6 @@
+using Sobremesa.Game.Customers;
+using Sobremesa.Game.Orders;
+
 namespace Sobremesa.Game.Shell;
 
 // What a day shows, from the first customer's speech to the last offer of the evening.
@@ -10,9 +13,9 @@ public sealed partial class UIManager
 
     public void MostrarOcultarTodo(bool shown)
     {
-        // WIRE(ClientesManager): its body and expression images: .Node.Active = shown;
+        ClientesManager.Instance.imagenCuerpo.Node.Active = ClientesManager.Instance.imagenExpresion.Node.Active = shown;
         texto.Active = shown;
-        // WIRE(AparecerCliente2.Desactivar): AparecerCliente2.Instance.Desactivar();
+        AparecerCliente2.Instance.Desactivar();
     }
 
     public void MostrarOcultarTexto(bool shown)
@@ -23,10 +26,7 @@ public sealed partial class UIManager
             AnimarTexto();
     }
 
-    public void AnimarTexto()
-    {
-        // WIRE(TextoAnimacion.MostrarTexto): TextoAnimacion.Instance.MostrarTexto(PedidoManager.Instance.textoBaseFinal);
-    }
+    public void AnimarTexto() => TextoAnimacion.Instance.MostrarTexto(PedidoManager.Instance.textoBaseFinal);
 
     public void AbrirCerrarNotaIcono(bool shown) => NotaButton.Active = RecetaButton.Active = shown;
 
@@ -49,7 +49,7 @@ public sealed partial class UIManager
     public void AbrirCerrarClientesAtendidos(bool open)
     {
         FadeCustomers(clientesAtendidos, open);
-        // WIRE(ClienteCorazonesManager.MostrarGuardarClientesAtendidos): ClienteCorazonesManager.Instance.MostrarGuardarClientesAtendidos(open);
+        ClienteCorazonesManager.Instance.MostrarGuardarClientesAtendidos(open);
     }
 
     public void AbrirCerrarClientes(bool open) => FadeCustomers(clientes, open);
@@ -65,7 +65,8 @@ public sealed partial class UIManager
     void FadeCustomers(Node panel, bool open)
     {
         FadeModal(panel, open);
-        // WIRE(ClienteCorazonesManager.ActualizarInfo): if (open) ClienteCorazonesManager.Instance.ActualizarInfo();
+        if (open)
+            ClienteCorazonesManager.Instance.ActualizarInfo();
         clientesCerrar.Active = !continuarButton.Active;
     }
 }

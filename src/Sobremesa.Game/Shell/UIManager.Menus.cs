@@ -17,7 +17,7 @@ public sealed partial class UIManager
     public void AbrirCerrarMenuConfiguracion(bool open)
     {
         FadeModal(menuConfiguracion, open);
-        homeButton.Interactable = !AtExterior;
+        homeButton.Interactable = !AtExterior && !DiaCompletadoManager.Instance.IsClosing;
         if (AtExterior)
             CoverExterior(open);
         if (!open)
@@ -40,7 +40,8 @@ public sealed partial class UIManager
     public void AbrirCerrarNovedades(bool open)
     {
         FadeOverExterior(novedades, open);
-        // WIRE(TutorialManager): if (open) it shows its what's-new pages from the first
+        if (open)
+            TutorialManager.Instance.AbrirNovedades();
     }
 
     public void AbrirCerrarZorviUI(bool open) => FadeOverExterior(zorviUI, open);

@@ -11,11 +11,11 @@ static class CustomersScreen
         (hearts.almacen, hearts.cardTemplate) = (Roster.All, Card);
 
         cafe[Layer.Panels].With(
-            ui.clientesAtendidos = Kit.Modal("served").With(Kit.Panel(680).Moved(0, -14).With(
+            ui.clientesAtendidos = Kit.Modal("served").With(Kit.Panel(560).Moved(108, -14).With(
                 Kit.Title("service.served"),
                 hearts.menuClienteAtendidos = Cards(),
                 About())),
-            ui.clientes = Kit.Modal("customers").With(Kit.Panel(700, 400).Moved(0, 8).With(
+            ui.clientes = Kit.Modal("customers").With(Kit.Panel(712, 410).Moved(0, 8).With(
                 Kit.Title("service.customers"),
                 Kit.List("list", hearts.menuCliente = Cards()),
                 About(),
@@ -34,7 +34,7 @@ static class CustomersScreen
         cafe.Manager<ClienteCorazonesManager>().corazonesUbicacion = cafe[Layer.Wallets].Add(new Node().Moved(-30, 100));
     }
 
-    static Node Cards() => new Node().Stretched(Stretch.Across).With(new Grid { Cell = new(118, 144), Spacing = new(8, 8) });
+    static Node Cards() => new Node().Stretched(Stretch.Across).With(new Grid { Cell = new(100, 144), Spacing = new(5, 6) });
 
     static Label About() => Kit.Paragraph("service.about-hearts", 14).Tinted(Theme.SoftInk);
 
@@ -42,12 +42,12 @@ static class CustomersScreen
     {
         var (paper, row) = (Kit.Picture("ui/card").Node, Kit.Row(28, spacing: 1).Pinned(Spot.Bottom, 0, -9));
         Image Heart() => row.Add(Kit.Icon("icons/heart-empty", 28)).Node.Add(Kit.Icon("icons/heart", 28));
-        Node Marker(string sprite) => paper.Add(Kit.Picture(sprite).Pinned(Spot.TopRight, -5, 5).Hidden()).Node;
+        Node Marker(string sprite) => paper.Add(Kit.Picture(sprite).Pinned(Spot.TopRight, -2, 2).Hidden()).Node;
 
         return paper.With(row).Attach(new ClientePerfil
         {
             perfil = paper.Add(Kit.Icon(null, 78).Pinned(Spot.Top, 0, 8)),
-            nombre = paper.Add(Kit.Bold(size: 15).Boxed(106, 20).Pinned(Spot.Top, 0, 87)),
+            nombre = paper.Add(Kit.Bold(size: 15).Boxed(90, 20).Pinned(Spot.Top, 0, 87)),
             corazon1Image = Heart(),
             corazon2Image = Heart(),
             corazon3Image = Heart(),

@@ -14,7 +14,7 @@ static class Figures
     public static void Build(CafeBuilder cafe)
     {
         var (queue, customer) = (cafe.Manager<ClientesManager>(), cafe.Manager<AparecerCliente>());
-        cafe.Room.With(
+        cafe.Visitors.With(
             Figure("companion", cafe.Manager<AparecerCliente2>(), breath: 1.3f).At(110, 346),
             Figure("customer", customer, breath: 1.7f).At(280, 346));
         (queue.imagenCuerpo, queue.imagenExpresion) = (customer.imagenCuerpo, customer.imagenExpresion);

@@ -8,7 +8,7 @@ static class DisplayCase
     public static void Build(CafeBuilder cafe)
     {
         var display = cafe.Manager<Expositor>();
-        cafe.Room.Add(Kit.Picture("service/cake-stand").Named("display-case").Pivoted(Spot.Bottom).At(700, 410).Scaled(0.88f).With(
+        cafe.Countertop.Add(Kit.Picture("service/cake-stand").Named("display-case").Pivoted(Spot.Bottom).At(700, 410).Scaled(0.88f).With(
             display.galletaGO = Pile("galleta"),
             display.facturaGO = Pile("factura"),
             display.medialunaGO = Pile("medialuna"),

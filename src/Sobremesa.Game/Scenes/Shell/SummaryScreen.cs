@@ -1,6 +1,6 @@
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>The evening: the till's receipt under a night sky, with Continue or Retry. The cat stands to its right.</summary>
+/// <summary>The evening: the till's receipt under a night sky, with Continue or Retry. The cat stands to its left.</summary>
 static class SummaryScreen
 {
     public static void Build(CafeBuilder cafe)
@@ -10,10 +10,10 @@ static class SummaryScreen
 
         ui.fondoResumen = cafe[Layer.Screens].Add(Kit.Modal("evening").With(
             Kit.Picture("exterior/sky-night").Stretched(),
-            Kit.Picture("exterior/stars").Pinned(Spot.Top),
+            Kit.Tiles("exterior/stars").Stretched(),
             Kit.Picture("exterior/moon").Hung(Spot.TopRight, -90, 70),
-            Kit.Tiles("exterior/roofs").Stretched(Stretch.Across).Pinned(Spot.Bottom).Tinted(Colour.Hex(0x8d86b8))));
-        ui.resumen = cafe[Layer.Panels].Add(Kit.Modal("summary").With(Receipt(day).Moved(-130, -6)));
+            Kit.Tiles("exterior/roofs").Sized(0, 210).Stretched(Stretch.Across).Pinned(Spot.Bottom).Tinted(Colour.Hex(0x8d86b8))));
+        ui.resumen = cafe[Layer.Panels].Add(Kit.Modal("summary").With(Receipt(day).Moved(20, -14)));
         cafe[Layer.OverPanels].With(
             ui.continuarButton = NextStep(Kit.Button("continue", "common.continue", day.PressContinue)),
             ui.reintentarButton = NextStep(Kit.Button("retry", "common.retry", () => day.IrAInicioOReintentar(false), icon: "icons/retry")));
