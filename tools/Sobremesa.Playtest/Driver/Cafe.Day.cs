@@ -75,7 +75,7 @@ public sealed partial class Cafe
             if (!PedidoManager.Instance.pedidoTerminado)
             {
                 TakeTheOrder();
-                // WIRE(station): ServeTheOrder();
+                ServeTheOrder();
             }
             SeeTheCustomerOff();
         }

@@ -1,0 +1,67 @@
+using Sobremesa.Game.Customers;
+using Sobremesa.Game.Orders;
+
+namespace Sobremesa.Playtest;
+
+public sealed partial class Tour
+{
+    [Stop]
+    void Pages()
+    {
+        using var cafe = Open(day: 2);
+        cafe.Click("news");
+        Leaf("whats-new");
+        cafe.Click("menu");
+        cafe.Click("help-button");
+        Leaf("help");
+
+        void Leaf(string panel)
+        {
+            foreach (var page in TutorialManager.Instance.pasosSeleccionados)
+            {
+                Shoot(cafe, $"{panel}-{page.Name}");
+                cafe.Click($"{panel}/next");
+            }
+        }
+    }
+
+    [Stop]
+    void Day()
+    {
+        using var cafe = Open(day: 1);
+        cafe.StartDay();
+        Shoot(cafe, "order");
+        cafe.Click("speech/answer1");
+        Shoot(cafe, "first-recipe");
+        cafe.Click("recipes/got-it");
+        cafe.Wait(0.6f);
+        cafe.ServeTheOrder();
+        Shoot(cafe, "hearts", after: 0.9f);
+        cafe.Listen();
+        Shoot(cafe, "reply");
+        cafe.SeeTheCustomerOff();
+        cafe.TakeTheOrder();
+        Shoot(cafe, "notices");
+
+        cafe.PlayTheDay();
+        Shoot(cafe, "summary");
+        cafe.Continue();
+        Shoot(cafe, "served");
+        cafe.Continue();
+        cafe.Click("pastry-notice/close");
+        Shoot(cafe, "buy-milk");
+    }
+
+    [Stop]
+    void Regulars()
+    {
+        using var cafe = Open(day: 30, save =>
+        {
+            save.Save("GuardadoClientes", Roster.All.clientes.Select((who, i) => new ClienteDatos(who.nombre, 25 * i)).ToList());
+            save.Save("bebidasRecetasKey", Enum.GetValues<Bebida>().Except([Bebida.Vacio]).ToList());
+            save.Save("GuardadoPedidos", new List<string>());
+        });
+        cafe.Click("customers-button");
+        Shoot(cafe, "customers");
+    }
+}
