@@ -31,7 +31,7 @@ static class CatFigures
 
         look.PersonajeCaja = Cutout();
         look.spriteCajaEspecial = [.. FursWithOwnBox.Select(fur => Assets.Picture($"cat/box/{fur}"))];
-        cafe.Countertop.Add(Napping(look.PersonajeCaja).At(530, 402).Scaled(0.37f));
+        cafe.Countertop.Add(Napping(look.PersonajeCaja).At(530, 404).Scaled(0.42f));
     }
 
     /// <summary>The six layers, blank until the look is loaded. It stands 215 units tall, and breathes.</summary>
