@@ -1,3 +1,5 @@
+using Sobremesa.Game.Character;
+
 namespace Sobremesa.Playtest;
 
 public sealed partial class Tour
@@ -19,6 +21,24 @@ public sealed partial class Tour
         cafe.Click("play");
         cafe.ConfirmFirstDressing();
         Shoot(cafe, "cat-in-its-box", after: 1);
+    }
+
+    [Stop]
+    void WardrobeOnTheSummary()
+    {
+        foreach (var (name, coins) in ((string, float)[])[("won", 50), ("failed", -5000)])
+        {
+            using var cafe = Open(prepare: save =>
+            {
+                save.Save("keyMoney", coins);
+                string[] outfit = ["fur-tuxedo", "eyes-starry", "mouth-content", "detail-toque", "apron-denim", "shirt-knit"];
+                foreach (var (key, code) in CreacionPersonaje.guardadoKeys.Zip(outfit))
+                    save.Save(key, code);
+            });
+            cafe.StartDay();
+            cafe.PlayTheDay();
+            Shoot(cafe, $"summary-cat-{name}");
+        }
     }
 
     [Stop]

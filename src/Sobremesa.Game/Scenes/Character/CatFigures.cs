@@ -31,7 +31,9 @@ static class CatFigures
 
         look.PersonajeCaja = Cutout();
         look.spriteCajaEspecial = [.. FursWithOwnBox.Select(fur => Assets.Picture($"cat/box/{fur}"))];
-        cafe.Countertop.Add(Napping(look.PersonajeCaja).At(530, 404).Scaled(0.42f));
+        var box = cafe.Countertop.Add(new Node().At(530, 404).With(Napping(look.PersonajeCaja).Scaled(0.42f)));
+        var customer = cafe.Visitors.Tree().Single(node => node.Name == "customer");
+        cafe.Room.Attach(new ClienteTamanio { objetivoUI = customer, vusko = box });
     }
 
     /// <summary>The six layers, blank until the look is loaded. It stands 215 units tall, and breathes.</summary>

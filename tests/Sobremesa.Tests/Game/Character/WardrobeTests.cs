@@ -136,6 +136,19 @@ public sealed class WardrobeTests
         Assert.Equal(picture, Look.PersonajeCaja.Sprite!.Name);
     }
 
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(-5000, false)]
+    public void The_summary_shows_the_cat_that_the_day_deserves(float coins, bool won)
+    {
+        using var cafe = Cafe.OnDay(1, save => save.Save("keyMoney", coins));
+
+        cafe.StartDay();
+        cafe.PlayTheDay();
+
+        Assert.Equal((won, !won), (cafe.IsShown("cat-won"), cafe.IsShown("cat-failed")));
+    }
+
     [Fact]
     public void The_whole_wardrobe_can_be_bought()
     {
