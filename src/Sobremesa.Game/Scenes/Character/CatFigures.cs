@@ -25,7 +25,10 @@ static class CatFigures
 
         var (proud, glum) = (Figure(), Figure());
         look.PersonajeResumen = [proud, glum];
-        cafe.UI.personajeResumen = cafe[Layer.Panels].Add(new Node("summary-cat").Moved(-290, 170).Scaled(0.9f).Hidden()).With(
+
+        // Over the backdrop's shade, but under the panels that open while it is still there.
+        cafe.UI.personajeResumen = cafe[Layer.Backdrop].Add(new Node("summary-cat").Moved(-276, 170).Scaled(0.9f).Hidden()).With(
+            Kit.Picture("cat/spotlight").Moved(0, -126),
             figures.personajeResumenCompletado = Celebrating(proud),
             figures.personajeResumenFallado = Moping(glum).Hidden());
 
