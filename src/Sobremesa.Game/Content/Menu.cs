@@ -19,7 +19,7 @@ public static class Menu
             Assets.Picture($"drinks/{recipe.Name}"),
             Assets.Text($"recipes.{recipe.Name}.name"),
             Assets.Text($"recipes.{recipe.Name}.text"),
-            [Assets.Picture(recipe.Taza ? "station/mug-back" : "station/demitasse-back"), .. recipe.Ingredients])),
+            [Assets.Picture(recipe.Taza ? "help/large-cup" : "help/small-cup"), .. recipe.Ingredients])),
     ];
 
     sealed class RecipeFile

@@ -7,11 +7,15 @@ public sealed partial class PedidoManager
 {
     const int Pair = 2;
 
+    /// <summary>Makes an item stand out on the note.</summary>
+    public Func<string, string> emphasise = words => words;
+
     public ItemBebida? bebidaB1Seleccionada, bebidaB2Seleccionada;
     public ItemComida? comidaC1Seleccionada;
 
     // The order's line and what went into it, kept apart so that it can be written again in another language.
     Phrase? line;
+    string orderAsSaid = "";
     readonly List<string> leftOut = [];
     readonly List<(string Placeholder, Func<string> Words)> filled = [];
 
@@ -36,7 +40,7 @@ public sealed partial class PedidoManager
         if (cliente.preferenciasBebida.Length > 0)
             ChooseDrinks(cliente, unlocked ? menu.ItemBebidaAgregado : null);
 
-        textoCliente.Text = textoNota.Text = textoBaseFinal = Fill(textoBaseFinal);
+        textoCliente.Text = textoBaseFinal = WriteOut(textoBaseFinal);
     }
 
     /// <summary>By the weights of <paramref name="items"/>, or else from what the café offers. Null when nothing can be had.</summary>
@@ -125,6 +129,14 @@ public sealed partial class PedidoManager
         return eligible.Count > 0 ? Random.Pick(eligible) : null;
     }
 
-    string Fill(string text) =>
-        filled.Aggregate(leftOut.Aggregate(text, OrderLine.Without), (soFar, fill) => soFar.Replace(fill.Placeholder, fill.Words()));
+    /// <summary>Writes the note, and gives the same words for the speech.</summary>
+    string WriteOut(string template)
+    {
+        var said = leftOut.Aggregate(template, OrderLine.Without);
+        var noted = said;
+        foreach (var (placeholder, words) in filled)
+            (said, noted) = (said.Replace(placeholder, words()), noted.Replace(placeholder, emphasise(words())));
+        textoNota.Text = noted;
+        return orderAsSaid = said;
+    }
 }

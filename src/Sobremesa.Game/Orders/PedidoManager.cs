@@ -101,10 +101,7 @@ public sealed partial class PedidoManager : Singleton<PedidoManager>
     protected override void OnLanguageChanged()
     {
         if (line is not null)
-        {
-            var before = textoNota.Text;
-            Reword(before, textoNota.Text = Fill(line.Text));
-        }
+            Reword(orderAsSaid, WriteOut(line.Text));
         if (reply is not null)
             Reword(replyAsSaid, replyAsSaid = reply.Text);
     }

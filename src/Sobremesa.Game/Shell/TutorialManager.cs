@@ -7,8 +7,8 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 {
     const int None = -1, WaterPoured = 10;
 
-    // A group's number is its place here. It opens on its first hint.
-    static readonly (Bebida Drink, int First, int Last)[] Groups =
+    /// <summary>The drinks that have hints, and the numbers of those. A group's own number is its place here.</summary>
+    public static readonly (Bebida Drink, int First, int Last)[] Groups =
         [(Bebida.Espresso, 0, 4), (Bebida.Latte, 5, 8), (Bebida.Americano, 9, 9)];
 
     public Node[] pasos, pasosNovedades;

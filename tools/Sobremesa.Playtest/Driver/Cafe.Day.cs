@@ -68,19 +68,10 @@ public sealed partial class Cafe
     }
 
     /// <summary>Serves everyone who is still to come, well, and stops at the summary once it offers its button.</summary>
-    public void PlayTheDay()
-    {
-        while (!DayIsOver)
-        {
-            if (!PedidoManager.Instance.pedidoTerminado)
-            {
-                TakeTheOrder();
-                ServeTheOrder();
-            }
-            SeeTheCustomerOff();
-        }
-        AwaitTheSummary();
-    }
+    public void PlayTheDay() => AttendEveryone(ServeTheOrder);
+
+    /// <summary>Serves nothing to everyone who is still to come, and stops at the summary.</summary>
+    public void FailTheDay() => AttendEveryone(Serve);
 
     public void AwaitTheSummary()
     {
@@ -137,7 +128,22 @@ public sealed partial class Cafe
         AwaitTheStreet();
     }
 
-    void AwaitTheStreet() => WaitUntil(() => View == Habitaciones.VistaExterior && CanClick("exterior/play"), "the street", seconds: 20);
+    void AttendEveryone(Action serve)
+    {
+        WaitUntil(() => HasCustomer || DayIsOver, "a customer");
+        while (!DayIsOver)
+        {
+            if (!PedidoManager.Instance.pedidoTerminado)
+            {
+                TakeTheOrder();
+                serve();
+            }
+            SeeTheCustomerOff();
+        }
+        AwaitTheSummary();
+    }
+
+    public void AwaitTheStreet() => WaitUntil(() => View == Habitaciones.VistaExterior && CanClick("exterior/play"), "the street", seconds: 20);
 
     void MeetTheFirstCustomer()
     {

@@ -34,8 +34,7 @@ public sealed partial class Tour
         cafe.Click("speech/answer1");
         Shoot(cafe, "first-recipe");
         cafe.Click("recipes/got-it");
-        cafe.Wait(0.6f);
-        cafe.ServeTheOrder();
+        ShootHints(cafe, "espresso");
         Shoot(cafe, "hearts", after: 0.9f);
         cafe.Listen();
         Shoot(cafe, "reply");
@@ -56,12 +55,49 @@ public sealed partial class Tour
     void Regulars()
     {
         using var cafe = Open(day: 30, save =>
-        {
-            save.Save("GuardadoClientes", Roster.All.clientes.Select((who, i) => new ClienteDatos(who.nombre, 25 * i)).ToList());
-            save.Save("bebidasRecetasKey", Enum.GetValues<Bebida>().Except([Bebida.Vacio]).ToList());
-            save.Save("GuardadoPedidos", new List<string>());
-        });
+            save.Save("GuardadoClientes", Roster.All.clientes.Select((who, i) => new ClienteDatos(who.nombre, 25 * i)).ToList()));
         cafe.Click("customers-button");
         Shoot(cafe, "customers");
+    }
+
+    [Stop]
+    void Hints()
+    {
+        foreach (var drink in (Bebida[])[Bebida.Latte, Bebida.Americano])
+        {
+            using var cafe = Open(day: 2, save => Cafe.UnlockNext(save, drink));
+            cafe.StartDay();
+            cafe.TakeTheOrder();
+            ShootHints(cafe, drink.ToString().ToLowerInvariant());
+        }
+    }
+
+    [Stop]
+    void LostDay()
+    {
+        using var cafe = Open(day: 2, save =>
+        {
+            save.Save("keyMoney", 0f);
+            save.Save("bebidasRecetasKey", Enum.GetValues<Bebida>().Except([Bebida.Vacio]).ToList());
+        });
+        cafe.StartDay();
+        cafe.TakeTheOrder();
+        cafe.Click("recipes-button");
+        cafe.Click("recipes/LatteCaramelo");
+        Shoot(cafe, "recipes");
+        cafe.Click("recipes/close");
+
+        cafe.RunMachine("espresso-button");
+        cafe.Serve();
+        cafe.Listen();
+        Shoot(cafe, "upset");
+        cafe.FailTheDay();
+        Shoot(cafe, "summary-failed");
+    }
+
+    void ShootHints(Cafe cafe, string drink)
+    {
+        var step = 0;
+        cafe.FollowTheHints(() => Shoot(cafe, $"hint-{drink}-{++step}", after: 0.9f));
     }
 }

@@ -5,6 +5,8 @@ namespace Sobremesa.Game.Scenes;
 /// <summary>The customers' cards, in the panel of everyone met and in that of today's; and the hearts that fly to them.</summary>
 static class CustomersScreen
 {
+    static readonly Vector2 CardSize = new(100, 144);
+
     public static void Build(CafeBuilder cafe)
     {
         var (hearts, ui) = (cafe.Manager<ClienteCorazonesManager>(), cafe.UI);
@@ -13,11 +15,11 @@ static class CustomersScreen
         cafe[Layer.Panels].With(
             ui.clientesAtendidos = Kit.Modal("served").With(Kit.Panel(560).Moved(108, -14).With(
                 Kit.Title("service.served"),
-                hearts.menuClienteAtendidos = Cards(),
+                hearts.menuClienteAtendidos = Kit.Row(CardSize.Y, spacing: 5),
                 About())),
             ui.clientes = Kit.Modal("customers").With(Kit.Panel(712, 410).Moved(0, 8).With(
                 Kit.Title("service.customers"),
-                Kit.List("list", hearts.menuCliente = Cards()),
+                Kit.List("list", hearts.menuCliente = new Node().With(new Grid { Cell = CardSize, Spacing = new(5, 6) })),
                 About(),
                 ui.clientesCerrar = Kit.CloseButton(() => ui.AbrirCerrarClientes(false)).Node)));
 
@@ -34,14 +36,12 @@ static class CustomersScreen
         cafe.Manager<ClienteCorazonesManager>().corazonesUbicacion = cafe[Layer.Wallets].Add(new Node().Moved(-30, 100));
     }
 
-    static Node Cards() => new Node().Stretched(Stretch.Across).With(new Grid { Cell = new(100, 144), Spacing = new(5, 6) });
-
     static Label About() => Kit.Paragraph("service.about-hearts", 14).Tinted(Theme.SoftInk);
 
     static ClientePerfil Card()
     {
-        var (paper, row) = (Kit.Picture("ui/card").Node, Kit.Row(28, spacing: 1).Pinned(Spot.Bottom, 0, -9));
-        Image Heart() => row.Add(Kit.Icon("icons/heart-empty", 28)).Node.Add(Kit.Icon("icons/heart", 28));
+        var (paper, row) = (Kit.Picture("ui/card").Sized(CardSize.X, CardSize.Y).Node, Kit.Row(28, spacing: 1).Pinned(Spot.Bottom, 0, -9));
+        Image Heart() => row.Add(Kit.Icon("icons/heart-empty", 28)).Node.Add(Kit.Icon("service/heart-fill", 21));
         Node Marker(string sprite) => paper.Add(Kit.Picture(sprite).Pinned(Spot.TopRight, -2, 2).Hidden()).Node;
 
         return paper.With(row).Attach(new ClientePerfil

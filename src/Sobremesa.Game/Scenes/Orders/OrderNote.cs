@@ -8,6 +8,11 @@ static class OrderNote
     public static void Build(CafeBuilder cafe)
     {
         var (tutorial, toggle) = (cafe.Manager<TutorialManager>(), new AbrirCerrar());
+        var order = cafe.Manager<PedidoManager>();
+
+        // The quantity never ends a line without its item.
+        order.emphasise = words => $"<b><color=#b0432a>{words[0]}\u00a0{words[2..]}</color></b>";
+
         var button = Kit.RoundButton("note-button", "icons/note", toggle.AbrirCerrarAutomatico);
         button.Clicked += tutorial.Pedido;
 
@@ -15,7 +20,7 @@ static class OrderNote
             Kit.Picture("service/note").Named("note").Pinned(Spot.TopLeft, 5, 54).With(
                 toggle,
                 Kit.Bold("service.note", 14).Pinned(Spot.Top, -2, 16),
-                cafe.Manager<PedidoManager>().textoNota = Kit.Bold(size: 14).Filling(new(9, 37, 11, 10))),
+                order.textoNota = Kit.Text(size: 14).Named("words").Filling(new(9, 37, 11, 10))),
             button.Pinned(Spot.TopRight, -60, 54),
             tutorial.avisoPedido = new Node("note-notice").Hung(Spot.TopRight, -104, 75).With(
                 Callout.Card(Kit.Paragraph("hints.note", 12), width: 128).Pivoted(Spot.Right).Moved(-18, 0),

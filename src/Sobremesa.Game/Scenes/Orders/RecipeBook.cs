@@ -52,7 +52,7 @@ static class RecipeBook
     {
         var steps = Enumerable.Range(0, MostIngredients).Select(place => (
             Plus: Kit.Icon("icons/plus", 14).Hidden(),
-            Picture: Kit.Icon(null, place == 0 ? 52 : 34).Hidden())).ToArray();
+            Picture: Kit.Icon(null, place == 0 ? 44 : 34).Hidden())).ToArray();
         book.PageTurned += recipe =>
         {
             foreach (var (place, (plus, picture)) in steps.Index())

@@ -19,6 +19,9 @@ static class Speech
         order.progresarPedidoButton = WholeRoom("go-on", order.TocarPantallaProgresarPedido);
         typist.velocidadTexto = 0.03f;
 
+        // An eager hand that has just served cannot send the customer away unheard.
+        cafe.UI.CompletarButton.Get<Button>()!.Clicked += order.DesactivarTemporalmenteBoton;
+
         cafe.Room.Add(new Node().Stretched().Ordered(InFrontOfTheRoom).With(
             cafe.Manager<PedidoEspecialManager>().tocarPantallaProgresarPedido = order.progresarPedidoButton.Node,
             typist.pasarTextoRapido = WholeRoom("skip", typist.CancelarTextoProgresivo).Node,

@@ -3,6 +3,9 @@ namespace Sobremesa.Game.Scenes;
 /// <summary>The evening: the till's receipt under a night sky, with Continue or Retry. The cat stands to its left.</summary>
 static class SummaryScreen
 {
+    // From the middle of the window.
+    const float CounterY = 130;
+
     public static void Build(CafeBuilder cafe)
     {
         var (day, ui) = (cafe.Manager<DiaCompletadoManager>(), cafe.UI);
@@ -12,7 +15,8 @@ static class SummaryScreen
             Kit.Picture("exterior/sky-night").Stretched(),
             Kit.Tiles("exterior/stars").Stretched(),
             Kit.Picture("exterior/moon").Hung(Spot.TopRight, -90, 70),
-            Kit.Tiles("exterior/roofs").Sized(0, 210).Stretched(Stretch.Across).Pinned(Spot.Bottom).Tinted(Colour.Hex(0x8d86b8))));
+            Kit.Tiles("exterior/roofs").Sized(0, 210).Stretched(Stretch.Across).Pivoted(Spot.Bottom).Moved(0, CounterY + 30),
+            Kit.Tiles("room/counter").Sized(0, 200).Stretched(Stretch.Across).Pivoted(Spot.Top).Moved(0, CounterY)));
         ui.resumen = cafe[Layer.Panels].Add(Kit.Modal("summary").With(Receipt(day).Moved(20, -14)));
         cafe[Layer.OverPanels].With(
             ui.continuarButton = NextStep(Kit.Button("continue", "common.continue", day.PressContinue)),
