@@ -6,6 +6,9 @@ namespace Sobremesa.Engine.Widgets;
 /// </summary>
 public sealed class Mask : Component, IMaterialModifier
 {
+    /// <summary>A mask inside this many others does nothing: the stencil's last bit is left for the game.</summary>
+    public const int MostNested = 7;
+
     Material? marking, clearing;
 
     public bool ShowsGraphic { get; init; }
@@ -15,7 +18,7 @@ public sealed class Mask : Component, IMaterialModifier
 
     public Material Modify(Material material)
     {
-        if (!IsRunning)
+        if (!IsRunning || Graphic.Mask != this)
             return material;
         var outer = (1 << Graphic.StencilDepth) - 1;
         var mark = new Stencil(outer * 2 + 1, StencilWrite.Replace, StencilTest.Equal, outer, WriteMask: 255, !ShowsGraphic);
@@ -26,7 +29,7 @@ public sealed class Mask : Component, IMaterialModifier
 
     protected override void OnShown()
     {
-        Graphic.Mask = this;
+        Graphic.Mask = Graphic.StencilDepth < MostNested ? this : null;
         Graphic.MarkMaterialDirty();
     }
 

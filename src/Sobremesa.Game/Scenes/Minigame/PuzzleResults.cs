@@ -1,0 +1,59 @@
+using Sobremesa.Game.Minigame;
+
+namespace Sobremesa.Game.Scenes;
+
+/// <summary>What the puzzle pays: each bonus as it is won, and the results of the run.</summary>
+static class PuzzleResults
+{
+    public static Node Popup(MinijuegoBonus popup) =>
+        popup.contenedor = new Node("puzzle-bonus").Moved(288, -28).Hidden().With(
+            Kit.Rays(200),
+            Kit.Picture("ui/button-honey").Sized(200, 50).Turned(-4).With(
+                Kit.Icon("icons/sparkle", 34).Hung(Spot.TopLeft, 10, 4),
+                popup.texto = Kit.Bold(size: 20).Filling(new(14, 0, 14, 5))));
+
+    public static Node Panel(CafeBuilder cafe)
+    {
+        var (screen, extras) = (cafe.Manager<MinijuegoUI>(), cafe.Manager<MinijuegoExtras>());
+        (screen.bonusObtenido, screen.bonusFallado) = (Assets.Text("puzzle.won"), Assets.Text("puzzle.lost"));
+        extras.textoBonusFallidoFinal = Assets.Text("puzzle.nothing-won");
+        extras.listaBonus =
+        [
+            new(Assets.Text("puzzle.bonus.earnings"), Bonus.Earnings),
+            new(Assets.Text("puzzle.bonus.tips"), Bonus.Tips),
+            new(Assets.Text("puzzle.bonus.coins"), Bonus.Coins),
+        ];
+
+        var (baked, burnt) = (Batch(), Kit.Picture("puzzle/burnt").Node);
+        var body = extras.textoBonusFinal = Kit.Paragraph().Named("winnings");
+        screen.botonReintentar = Kit.Button("retry", "common.retry", screen.Reiniciar, ButtonStyle.Green, 165, "icons/retry").Node;
+        var panel = Kit.Panel(380).With(
+            Kit.Title(screen.titulo = Kit.Bold(size: 18).Named("outcome")),
+            baked,
+            burnt,
+            body,
+            Kit.Row(48).With(screen.botonReintentar, Kit.Button("open-cafe", "puzzle.open", screen.Salir, width: 165)));
+
+        // The panel comes up under a pointer that is still tapping keys, so at first it takes no click.
+        var shield = Kit.Modal("shield");
+        return screen.bonusUI = Kit.Modal("puzzle-results", dims: true).With(panel, shield, new Animator
+        {
+            Initial = new(0.5f, t =>
+            {
+                var won = MinijuegoInicio.Instance.completado;
+                (baked.Active, burnt.Active, shield.Active) = (won, !won, t < 1);
+                (body.FontSize, body.Weight) = won ? (20, Weight.Bold) : (16, Weight.Regular);
+                panel.Scaled(float.Lerp(0.7f, 1, Ease.OutBack.At(Math.Min(1, 1.6f * t))));
+            }),
+        });
+    }
+
+    static Node Batch() => new Node().Sized(220, 94).With(
+        Kit.Rays(150),
+        Kit.Picture("puzzle/batch"),
+        Kit.Picture("pastries/dona").Moved(-58, 2),
+        Kit.Picture("pastries/medialuna").Moved(58, 2),
+        Kit.Picture("pastries/cupcake").Moved(0, -6).Scaled(1.3f),
+        Kit.Icon("icons/sparkle", 24).Moved(-92, -26),
+        Kit.Icon("icons/sparkle", 18).Moved(88, -30));
+}

@@ -1,0 +1,77 @@
+using Sobremesa.Game.Minigame;
+
+namespace Sobremesa.Playtest;
+
+public sealed partial class Tour
+{
+    [Stop]
+    void PuzzleTutorial()
+    {
+        using var cafe = Open(day: 2);
+        cafe.Click("play");
+        cafe.AwaitTarget();
+        Node[] keys = [.. cafe.Board.teclasEnTabla.Select(key => key.Node)];
+        Node ticket = cafe.Find("ticket"), glass = cafe.Find("glass"), timer = cafe.Find("timer");
+        var row = cafe.Board.teclasEnTabla.Where(key => key.fila == cafe.Board.posicionFila).Select(key => key.Node);
+        Node[][] highlights = [[ticket, glass, .. keys], [.. row], keys, [timer]];
+
+        foreach (var (step, bright) in highlights.Index())
+        {
+            Shoot(cafe, $"puzzle-tutorial-{step + 1}", after: step == 2 ? 2.95f : 0.6f);
+            CheckHighlights(cafe, bright, dimmed: [.. keys.Concat([ticket, timer, cafe.Find("baker")]).Except(bright)]);
+            cafe.Click("puzzle-tutorial/next");
+        }
+
+        Shoot(cafe, "puzzle-level-1");
+        cafe.Click("puzzle-help-button");
+        Shoot(cafe, "puzzle-help");
+        cafe.Click("puzzle-help/close");
+        cafe.Click(cafe.Board.teclasEnTabla.First(key => key.fila != cafe.Board.posicionFila));
+        cafe.GiveUpPuzzle();
+        Shoot(cafe, "puzzle-lost");
+    }
+
+    [Stop]
+    void PuzzleLevels()
+    {
+        foreach (var (level, completed) in new[] { (2, 12), (3, 30) })
+        {
+            using var cafe = Open(day: 4 * level, save => save.Save("conGanKey", completed));
+            cafe.OpenPuzzle();
+            cafe.MissTarget();
+            cafe.Wait(level == 2 ? 2 : 12);
+            cafe.SolveTarget();
+            cafe.SolveTarget();
+            cafe.AwaitTarget();
+            cafe.Click(cafe.FindSolution()![0]);
+            Shoot(cafe, $"puzzle-level-{level}");
+            cafe.SolveTarget();
+            cafe.GiveUpPuzzle();
+            Shoot(cafe, $"puzzle-won-{level}", after: 3);
+        }
+    }
+
+    /// <summary>Compares real pixels, at the middle of each node, with and without the tutorial's overlay.</summary>
+    static void CheckHighlights(Cafe cafe, Node[] bright, Node[] dimmed)
+    {
+        if (cafe.Display is not WindowDisplay)
+            return;
+        var overlay = MinijuegoTutorial.Instance.fondo.Graphic!;
+        var (covered, tint) = (cafe.Display.Capture(cafe.Stage), overlay.Tint);
+        overlay.Tint = tint with { A = 0 };
+        var bare = cafe.Display.Capture(cafe.Stage);
+        overlay.Tint = tint;
+
+        if (bright.FirstOrDefault(node => Light(covered, node) != Light(bare, node)) is { } darkened)
+            throw cafe.Failure($"The tutorial dims \"{darkened}\", which it highlights.");
+        if (dimmed.FirstOrDefault(node => Light(covered, node) >= Light(bare, node)) is { } missed)
+            throw cafe.Failure($"The tutorial leaves \"{missed}\" bright, though it does not highlight it.");
+
+        int Light(Snapshot picture, Node node)
+        {
+            var centre = cafe.CentreOf(node);
+            var first = 3 * ((int)centre.Y * picture.Width + (int)centre.X);
+            return picture.Pixels[first..(first + 3)].Sum(channel => channel);
+        }
+    }
+}
