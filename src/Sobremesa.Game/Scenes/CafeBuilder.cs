@@ -101,7 +101,7 @@ public sealed class CafeBuilder
 
         // WIRE(stories): achievements
 
-        // WIRE(puzzle): the puzzle
+        PuzzleScreen.Build(cafe);
 
         PromotionScreen.Build(cafe);
         SettingsScreen.Build(cafe);

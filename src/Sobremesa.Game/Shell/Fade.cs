@@ -1,5 +1,6 @@
 using Sobremesa.Game.Character;
 using Sobremesa.Game.Customers;
+using Sobremesa.Game.Minigame;
 
 namespace Sobremesa.Game.Shell;
 
@@ -97,12 +98,13 @@ public sealed class Fade : Singleton<Fade>
     /// <summary>The Play button.</summary>
     public void ComprobarIniciar()
     {
-        // WIRE(MinijuegoUI.Jugar): Iniciar() only on day 1; later MinijuegoUI.Instance.Jugar(); and then the next line
         // WIRE(AdmobAdsScript.DestroyBannerAd): from day 2, unless the editor opened: AdmobAdsScript.Instance.DestroyBannerAd();
         if (PersonajeUIManager.Instance.ComprobarDia())
             PersonajeUIManager.Instance.AbrirEditor();
-        else
+        else if (DiaManager.Instance.diaNum == 1)
             Iniciar();
+        else
+            MinijuegoUI.Instance.Jugar();
         DesactivarBotones();
         After(CooldownSeconds, ResetearCooldown);
     }

@@ -31,7 +31,8 @@ public sealed partial class Cafe
         Click("exterior/play");
         if (IsShown("wardrobe"))
             ConfirmFirstDressing();
-        // WIRE(puzzle): else if (Day > 1) get through the puzzle and close its results
+        else if (IsShown("puzzle"))
+            PlayPuzzle();
     }
 
     /// <summary>Hurries the speech, and waits until the customer has finished.</summary>

@@ -7,11 +7,9 @@ public sealed partial class Cafe
 {
     public MinijuegoInicio Board => MinijuegoInicio.Instance;
 
-    /// <summary>If the puzzle is open, at whatever point: completes up to so many targets, and leaves for the café.</summary>
+    /// <summary>From any point of the open puzzle: completes up to so many targets, and leaves for the café.</summary>
     public void PlayPuzzle(int targets = 3)
     {
-        if (!IsShown("puzzle"))
-            return;
         if (IsShown("puzzle-help"))
             Click("puzzle-help/close");
         ReadPuzzleTutorial();
