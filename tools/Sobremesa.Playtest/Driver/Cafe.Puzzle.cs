@@ -7,14 +7,18 @@ public sealed partial class Cafe
 {
     public MinijuegoInicio Board => MinijuegoInicio.Instance;
 
-    /// <summary>From any point of the open puzzle: completes up to so many targets, and leaves for the café.</summary>
-    public void PlayPuzzle(int targets = 3)
+    /// <summary>How many targets this player completes each morning. With 0 the day has no bonus, and prices are plain.</summary>
+    public int PuzzleTargets { get; set; } = 3;
+
+    /// <summary>From any point of the open puzzle: plays it, and leaves for the café.</summary>
+    public void PlayPuzzle()
     {
         if (IsShown("puzzle-help"))
             Click("puzzle-help/close");
         ReadPuzzleTutorial();
-        while (targets > 0 && SolveTarget())
-            targets--;
+        for (var solved = 0; solved < PuzzleTargets; solved++)
+            if (!SolveTarget())
+                break;
         GiveUpPuzzle();
         Click("puzzle-results/open-cafe");
     }
@@ -58,7 +62,10 @@ public sealed partial class Cafe
     /// <summary>Makes mistakes until the results show, or else lets the time run out.</summary>
     public void GiveUpPuzzle()
     {
-        while (MissTarget() || SolveTarget())
+        // Where every key of the line is right, a press outside it still starts the clock.
+        if (AwaitTarget() && Board.teclasPresionadas.Count == 0)
+            PressKey(Board.teclasEnTabla.First(key => !key.LiesIn(Board.modo, Board.AllowedLine)));
+        while (MissTarget())
             Frame();
         WaitUntil(() => IsShown("puzzle-results"), "the puzzle's results", seconds: 40);
     }

@@ -26,7 +26,6 @@ public sealed partial class Tour
         cafe.Click("puzzle-help-button");
         Shoot(cafe, "puzzle-help");
         cafe.Click("puzzle-help/close");
-        cafe.Click(cafe.Board.teclasEnTabla.First(key => key.fila != cafe.Board.posicionFila));
         cafe.GiveUpPuzzle();
         Shoot(cafe, "puzzle-lost");
     }
