@@ -25,6 +25,23 @@ public sealed partial class Tour
     }
 
     [Stop]
+    void ShopOnTheFirstEvening()
+    {
+        using var cafe = Open();
+        cafe.StartDay();
+        cafe.PlayTheDay();
+        cafe.Continue();
+        cafe.Continue();
+        Shoot(cafe, "shop-pastry-notice");
+        cafe.Click("pastry-notice/close");
+        Shoot(cafe, "shop-menu");
+        cafe.ClickCard("leche");
+        Shoot(cafe, "shop-milk-question");
+        cafe.Click("buy-question/buy");
+        Shoot(cafe, "shop-new-item");
+    }
+
+    [Stop]
     void ShopRooms()
     {
         (int Wall, int Floor, int Decorations)[] rooms = [(2, 3, 2), (3, 5, 3), (5, 2, 4), (6, 8, 1), (8, 7, 5), (9, 4, 6), (4, 6, 3)];
