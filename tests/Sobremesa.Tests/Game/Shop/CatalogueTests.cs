@@ -1,4 +1,4 @@
-using Sobremesa.Game.Customers;
+using Sobremesa.Game.Content;
 using Sobremesa.Game.Orders;
 using Sobremesa.Game.Shop;
 using Sobremesa.Game.Station;
@@ -42,7 +42,7 @@ public sealed class CatalogueTests
     public void Every_pastry_has_a_shelf_and_a_customer_and_every_complement_a_place_at_the_station()
     {
         using var cafe = Cafe.New();
-        var roster = AlmacenClientes.Load().clientes.Select(customer => customer.nombre);
+        var roster = Roster.All.clientes.Select(customer => customer.nombre);
 
         Assert.Equal(Enum.GetValues<Comida>()[1..], catalogue.itemsComida.Select(pastry => pastry.Comida).Order());
         Assert.Equal(9, TiendaManager.Instance.estanterias.All<CrearComestible>().Count());

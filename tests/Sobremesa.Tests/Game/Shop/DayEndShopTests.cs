@@ -36,7 +36,7 @@ public sealed class DayEndShopTests
         Assert.Equal(["leche"], ComplementsAtTheStation);
         Assert.Equal(
             [Bebida.Latte, Bebida.Macchiato, Bebida.Americano, Bebida.Leche],
-            BebidasManager.Instance.bebidasDisponibles.TakeLast(4));
+            BebidasManager.Instance.bebidasDisponibles.TakeLast(4).Select(drink => drink.bebida));
     }
 
     [Fact]
