@@ -8,7 +8,8 @@ public sealed partial class Tour
     void Counter()
     {
         using var cafe = Open(day: 21, Cafe.OwnTheWholeMenu);
-        HabitacionesManager.Instance.CambiarHabitacion2();
+        cafe.StartDay();
+        cafe.TakeTheOrder();
         Shoot(cafe, "counter");
 
         cafe.Make(Bebida.Moca);
@@ -45,7 +46,8 @@ public sealed partial class Tour
     void CounterFrothing()
     {
         using var cafe = Open(day: 3, save => save.Save("ComestiblesObtenidos", new[] { "medialunas", "galletas", "leche" }));
-        HabitacionesManager.Instance.CambiarHabitacion2();
+        cafe.StartDay();
+        cafe.TakeTheOrder();
         cafe.Drag("carton", "jug");
         cafe.Wait(0.3f);
         cafe.Press(cafe.CentreOf(cafe.Find("frothing/hold")));
