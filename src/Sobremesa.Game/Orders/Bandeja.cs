@@ -21,7 +21,8 @@ public sealed class Bandeja : Singleton<Bandeja>
     public void DetectarObjetosEnBandeja()
     {
         var gathered = BandejaManager.Instance.objetosEnBandeja;
-        var found = bandejaCollider.Overlapping().Select(other => other.Node).Where(item => item.Tag is Tags.Cup or Tags.Pastry).ToList();
+        var found = bandejaCollider.Overlapping().Select(other => other.Node)
+            .Where(item => item.Tag is Tags.Cup or Tags.Pastry).ToList();
         // What lies across two trays counts once.
         gathered.AddRange([.. found.Except(gathered)]);
         Log.Info($"Objetos en la bandeja: {found.Count}");

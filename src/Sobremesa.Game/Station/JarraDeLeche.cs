@@ -52,7 +52,7 @@ public sealed class JarraDeLeche : Utensil
         JumpToWorld(cup.Node.WorldPosition + jarraTazaPos);
         animator.Trigger(Pouring);
         noMover = virtiendo = true;
-        cup.Lock(Source.Milk);
+        cup.Lock();
         cup.LecheComprobarVolcado();
         yield return Wait.Seconds(TiltSeconds);
 
@@ -71,7 +71,7 @@ public sealed class JarraDeLeche : Utensil
     {
         StopSequences();
         if (virtiendo)
-            taza!.Unlock();
+            taza!.noMover = false;
         JarraManager.Instance.AbrirCerrarEspumar(false);
         JarraManager.Instance.PararSonidoVertir();
         lecheEspumada = noMover = virtiendo = false;
@@ -82,7 +82,7 @@ public sealed class JarraDeLeche : Utensil
     // The plates slide at a pace of their own, and the milk must not miss.
     protected override void OnFrame()
     {
-        if (virtiendo && taza is { Incoming: Source.Milk })
+        if (virtiendo && taza is { noMover: true })
             Node.WorldPosition = taza.Node.WorldPosition + jarraTazaPos;
     }
 }

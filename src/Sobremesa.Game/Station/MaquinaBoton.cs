@@ -11,8 +11,12 @@ public sealed class MaquinaBoton : Component
     public required AudioSource audioLiquido, audioBoton;
     public required int botonNumero;
     Sequence? pour;
+    double flowingSince;
 
     public bool IsBusy => pour is { IsRunning: true };
+
+    /// <summary>How much of the pour has run, from 0 to 1; 0 while nothing flows.</summary>
+    public float Poured => objetoAnimacion.Node.Active ? (float)(Stage.Scene.Time - flowingSince) / PourSeconds : 0;
 
     public void PrenderMaquina()
     {
@@ -38,7 +42,7 @@ public sealed class MaquinaBoton : Component
         CafeManager.Instance.IniciarEventoNoMoverTaza(botonNumero);
         CafeManager.Instance.IniciarEventoComprobarLlenado(botonNumero);
         audioLiquido.Play();
-        objetoAnimacion.Node.Active = true;
+        (objetoAnimacion.Node.Active, flowingSince) = (true, Stage.Scene.Time);
         yield return Wait.Seconds(PourSeconds);
 
         ShutOff();

@@ -150,7 +150,7 @@ public sealed partial class Taza
         if (!isGrounded)
             return false;
         cafe.Active = true;
-        Unlock();
+        noMover = false;
         return true;
     }
 

@@ -16,9 +16,6 @@ public sealed partial class Taza : Comestible
     /// <summary>It is locked in place while something pours into it.</summary>
     public bool noMover;
 
-    /// <summary>The <see cref="Source"/> that is pouring into it now.</summary>
-    public int Incoming { get; private set; }
-
     public override bool CanBeLifted => !noMover;
 
     public void UpdateArrastreTaza() => OnDrag();
@@ -48,28 +45,25 @@ public sealed partial class Taza : Comestible
     public override void Resetear()
     {
         Empty();
-        Unlock();
         posicionActual = posInicial = Parked;
         (platoGuardado, posicionNumero) = (null, 0);
-        isDragging = isGrounded = false;
+        isDragging = isGrounded = noMover = false;
     }
 
     /// <summary>Holds it still for a pour. A cup that was on its way elsewhere is called back.</summary>
-    public void Lock(int source)
+    public void Lock()
     {
-        (noMover, Incoming) = (true, source);
+        noMover = true;
         if (!isDragging)
             return;
         isDragging = false;
         JumpTo(posicionActual);
     }
 
-    public void Unlock() => (noMover, Incoming) = (false, Source.None);
-
     public void EventoNoMoverTaza(int valor)
     {
         if (IsUnder(valor))
-            Lock(valor);
+            Lock();
     }
 
     public void EventoComprobarLlenado(int botonNumero)

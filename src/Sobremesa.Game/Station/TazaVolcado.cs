@@ -41,6 +41,6 @@ public sealed class TazaVolcado : Component
         BebidaVolcandose(boton);
         yield return Wait.Seconds(RunningSeconds);
         BebidaVolcada();
-        taza.Unlock();
+        taza.noMover = false;
     }
 }

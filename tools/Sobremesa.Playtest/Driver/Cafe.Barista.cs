@@ -28,8 +28,10 @@ public sealed partial class Cafe
     public void PrepareTheOrder()
     {
         var order = PedidoManager.Instance.pedidoSeleccionado;
-        List<Bebida> drinks = [.. Enumerable.Repeat(order.bebida1, order.cantB1), .. Enumerable.Repeat(order.bebida2, order.cantB2)];
-        List<Comida> pastries = [.. Enumerable.Repeat(order.comida1, order.cantC1), .. Enumerable.Repeat(order.comida2, order.cantC2)];
+        List<Bebida> drinks =
+            [.. Enumerable.Repeat(order.bebida1, order.cantB1), .. Enumerable.Repeat(order.bebida2, order.cantB2)];
+        List<Comida> pastries =
+            [.. Enumerable.Repeat(order.comida1, order.cantC1), .. Enumerable.Repeat(order.comida2, order.cantC2)];
         drinks.RemoveAll(drink => drink == Bebida.Vacio);
         pastries.RemoveAll(pastry => pastry == Comida.Ninguna);
 
@@ -88,8 +90,8 @@ public sealed partial class Cafe
             Click("add-plate");
         return Free() ?? throw Failure("Every plate is taken.");
 
-        static Node? Free() =>
-            BandejaManager.Instance.platosContenedor.All<Bandeja>().FirstOrDefault(plate => plate.IsRunning && !plate.platoOcupado)?.Node;
+        static Node? Free() => BandejaManager.Instance.platosContenedor.All<Bandeja>()
+            .FirstOrDefault(plate => plate.IsRunning && !plate.platoOcupado)?.Node;
     }
 
     /// <summary>One whole pour, until the button is free again.</summary>
@@ -165,9 +167,9 @@ public sealed partial class Cafe
             Click("frothing/close");
         }
 
-        var cups = Cups;
+        var (cups, buttons) = (Cups, CafeManager.Instance.buttons);
         WaitUntil(
-            () => !JarraDeLeche.Instance.virtiendo && !CafeManager.Instance.buttons.Any(button => button.IsBusy) && !cups.Any(cup => cup.noMover),
+            () => !JarraDeLeche.Instance.virtiendo && !buttons.Any(button => button.IsBusy) && !cups.Any(cup => cup.noMover),
             "the pouring to end");
     }
 }

@@ -7,7 +7,13 @@ public sealed partial class Tour
     [Stop]
     void Counter()
     {
-        using var cafe = Open(day: 21, Cafe.OwnTheWholeMenu);
+        using var cafe = Open(day: 21, save =>
+        {
+            Cafe.OwnTheWholeMenu(save);
+            save.Save("keyMoney", 840f);
+            save.Save("avisoPedido", true);
+            save.Save("avisoReceta", true);
+        });
         cafe.StartDay();
         cafe.TakeTheOrder();
         Shoot(cafe, "counter");

@@ -6,7 +6,8 @@ namespace Sobremesa.Game.Scenes;
 static class CounterKit
 {
     // Drawing order. Cups spread theirs from the back of the glass to the front, so that a stream can fall between the two.
-    public const int SceneryOrder = -10, GlassBackOrder = 2, StreamOrder = 3, GlassFrontOrder = 6, PanelOrder = 9, CarriedOrder = 12;
+    public const int SceneryOrder = -10, GlassBackOrder = 2, StreamOrder = 3, GlassFrontOrder = 6;
+    public const int PanelOrder = 9, CarriedOrder = 12;
 
     public static readonly Colour Coffee = Colour.Hex(0x8a5230), Milk = Colour.Hex(0xfffaf0), Water = Colour.Hex(0xb5e6f7);
 
@@ -26,7 +27,8 @@ static class CounterKit
     public static Node Target(string name, float width, float height, string layer, string tag = "") =>
         new Node(name).Sized(width, height).Tagged(tag).With(new Collider(layer));
 
-    public static Node WallShelf(float width) => Art("shelf").Sized(width, 30).Pivoted(new(0.5f, 0.12f)).Ordered(SceneryOrder).Node;
+    public static Node WallShelf(float width) =>
+        Art("shelf").Sized(width, 30).Pivoted(new(0.5f, 0.12f)).Ordered(SceneryOrder).Node;
 
     /// <summary>Puts the item on its node, with a look that has some weight in the hand.</summary>
     public static T Carrying<T>(this Node node, T item, params IEnumerable<IPiece> look) where T : Draggable

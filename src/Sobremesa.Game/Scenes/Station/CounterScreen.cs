@@ -5,7 +5,7 @@ using static Sobremesa.Game.Scenes.CounterKit;
 
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>The preparation counter: the drinks at its first station, the pastries at its second, and the bin between them.</summary>
+/// <summary>The preparation counter: the drinks at one station, the pastries at the other, and the bin between.</summary>
 static class CounterScreen
 {
     // The counter is long enough that the widest window shows no end of it, at either station.
@@ -18,21 +18,21 @@ static class CounterScreen
         counter.With(
             Scenery(),
             CupShelf("large-cups", TipoObjeto.Taza, count: 2, scale: 0.82f).At(232, 146),
-            CupShelf("small-cups", TipoObjeto.TazaPequenia, count: 3, scale: 0.86f).At(232, 222),
+            CupShelf("small-cups", TipoObjeto.TazaPequenia, count: 3, scale: 0.8f).At(232, 222),
             Machine.Build(cafe, counter).At(430, 304),
             WallShelf(168).At(646, 176),
             Complements(cafe, slide),
             slide.JarraDeLeche = MilkCorner.Jug(cafe).At(668, 298),
             Bin().At(754, 302),
             PastryHutch.Build(cafe.Manager<TiendaManager>()).At(1070, 184),
-            MilkCorner.Panel(cafe).At(650, 226));
+            MilkCorner.Panel(cafe).At(650, 274));
 
         cafe.Counter.With(
             counter,
             slide.objeto2 = ServingRow.Build(cafe),
             ServingRow.ServeButton(cafe),
             slide.flechaDerecha = Arrow("to-pastries", "icons/arrow-right", slide.IrHabitacion).At(772, 200),
-            slide.flechaIzquierda = Arrow("to-drinks", "icons/arrow-left", slide.VolverHabitacion).At(28, 230),
+            slide.flechaIzquierda = Arrow("to-drinks", "icons/arrow-left", slide.VolverHabitacion).At(210, 200),
             Stock(cafe));
     }
 
@@ -54,7 +54,8 @@ static class CounterScreen
         var step = (Width - 8) / count;
         var cups = Enumerable.Range(0, count).Select(i =>
             Cups.Glass(large: kind == TipoObjeto.Taza).Scaled(scale).Hung(Spot.Bottom, step * (i - (count - 1) / 2f) - 6, -1));
-        return new Node().With(WallShelf(Width), Target(name, Width, 66, Layers.Supplies).Pivoted(Spot.Bottom).With(cups).Supplying(kind));
+        var shelf = Target(name, Width, 66, Layers.Supplies).Pivoted(Spot.Bottom).With(cups).Supplying(kind);
+        return new Node().With(WallShelf(Width), shelf);
     }
 
     /// <summary>Each stays hidden until it is bought.</summary>
@@ -99,7 +100,8 @@ static class CounterScreen
         var (stock, serving) = (cafe.Manager<ObjectsManager>(), cafe.Manager<BandejaManager>());
         stock.tazasMedianasPool = serving.poolTazas = CupPool(large: true);
         stock.tazasPequeniasPool = serving.poolTazasPequenia = CupPool(large: false);
-        stock.poolComidas = new Node().With(AlmacenTiendaSO.Shipped.itemsComida.Select(item => PastryPool(item.Comida, item.ObjEstante!)));
+        stock.poolComidas = new Node()
+            .With(AlmacenTiendaSO.Shipped.itemsComida.Select(item => PastryPool(item.Comida, item.ObjEstante!)));
         stock.chocolate = Target("chocolate", 40, 40, Layers.Supplies).Hidden()
             .Carrying(new Chocolate { tipoObjeto = TipoObjeto.Chocolate }, Art("chocolate")).Node;
         return new Node().With(stock.tazasMedianasPool, stock.tazasPequeniasPool, stock.poolComidas, stock.chocolate);

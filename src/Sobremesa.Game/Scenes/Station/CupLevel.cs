@@ -9,11 +9,26 @@ namespace Sobremesa.Game.Scenes;
 /// </summary>
 sealed class CupLevel(Taza cup, Image rising) : Component
 {
-    static readonly Colour MilkyCoffee = Colour.Hex(0xecc9a0);
+    static readonly Colour MilkyCoffee = Colour.Hex(0xf8d3a0);
 
     int source;
     float elapsed, startLevel;
     Colour startColour;
+
+    int Incoming => JarraDeLeche.Instance is { virtiendo: true } jug && jug.taza == cup ? Source.Milk
+        : Spout is { Poured: > 0 } spout ? spout.botonNumero
+        : Source.None;
+
+    MaquinaBoton? Spout
+    {
+        get
+        {
+            foreach (var button in CafeManager.Instance.buttons)
+                if (button.botonNumero == cup.posicionNumero)
+                    return button;
+            return null;
+        }
+    }
 
     // A single shot in the small glass is drawn at its own level.
     float Level => !cup.cafe.Active ? Cups.Bottom : cup.tazaGrande || cup.tazaLlena ? cup.cafe.Y : Cups.Half;
@@ -33,7 +48,7 @@ sealed class CupLevel(Taza cup, Image rising) : Component
     protected override void OnFrame()
     {
         Reach(cup.cafe, cup.cafe.Y);
-        var incoming = cup.tazaLlena ? Source.None : cup.Incoming;
+        var incoming = cup.tazaLlena ? Source.None : Incoming;
         if (incoming != source)
         {
             (source, elapsed, startLevel) = (incoming, 0, Level);
@@ -58,5 +73,5 @@ sealed class CupLevel(Taza cup, Image rising) : Component
 
     float Progress(float seconds) => Math.Min(1, source == Source.Milk
         ? (seconds - JarraDeLeche.TiltSeconds) / JarraDeLeche.PourSeconds(cup.tazaGrande)
-        : seconds / MaquinaBoton.PourSeconds);
+        : Spout!.Poured);
 }

@@ -61,7 +61,7 @@ static class Cups
     static Node Steam(Taza cup)
     {
         var steam = Fluids.Steam("steam", spread: 13, rise: 24, seconds: 2.4f).Moved(0, -72).Ordered(Taza.ToppedOrder);
-        return steam.With(Always(() => steam.Alpha = Towards(steam.Alpha, cup.cafe.Active ? 1 : 0, rate: cup.isGrounded ? 3 : 999)));
+        return steam.With(Always(() => steam.Alpha = cup.cafe.Active ? Towards(steam.Alpha, 1, rate: 3) : 0));
     }
 
     static Node Toppings(Taza cup) => new Node().Ordered(Taza.LiquidOrder + 1).With(

@@ -11,7 +11,11 @@ static class Machine
     public static Node Build(CafeBuilder cafe, Node carrier)
     {
         var machine = new Node().With(Standing("machine", below: 10).Named("machine").Ordered(SceneryOrder));
-        MaquinaBoton[] buttons = [Group("espresso", Source.Coffee, -53, Coffee, "machine-pour"), Group("water", Source.Water, 42, Water, "water-pour")];
+        MaquinaBoton[] buttons =
+        [
+            Group("espresso", Source.Coffee, x: -53, Coffee, sound: "machine-pour"),
+            Group("water", Source.Water, x: 42, Water, sound: "water-pour"),
+        ];
         cafe.Manager<CafeManager>().buttons = buttons;
         return machine.With(Needle(buttons).Moved(-5.5f, -196));
 

@@ -6,14 +6,15 @@ namespace Sobremesa.Game.Scenes;
 /// <summary>The jug, and the panel in which its milk is frothed.</summary>
 static class MilkCorner
 {
-    const float PouringTilt = -62;
+    const float PouringTilt = -82;
 
     /// <summary>The tip of the jug's spout, from its foot.</summary>
     static readonly Vector2 Spout = new(-35, -66);
 
     public static JarraDeLeche Jug(CafeBuilder cafe)
     {
-        var (empty, frothed, milky) = (Assets.Picture("station/jug"), Assets.Picture("station/jug-frothed"), Assets.Picture("station/jug-milk"));
+        var empty = Assets.Picture("station/jug");
+        var (frothed, milky) = (Assets.Picture("station/jug-frothed"), Assets.Picture("station/jug-milk"));
         var picture = Standing("jug", below: 4).Moved(-Spout.X, -Spout.Y).Ordered(Utensil.HomeOrder);
         var hinge = new Node().Hung(Spot.Bottom, Spout.X, Spout.Y).With(picture);
         var stream = Fluids.Stream(Milk, length: 78).Hung(Spot.Bottom, Spout.X, Spout.Y - 1).Hidden().Node;
@@ -21,10 +22,17 @@ static class MilkCorner
         {
             [JarraDeLeche.Emptied] = new(0, _ => Pose(empty, tilt: 0)),
             [JarraDeLeche.Frothed] = new(0.25f, t => Pose(frothed, hinge.Rotation * (1 - t))),
-            [JarraDeLeche.Pouring] = new(JarraDeLeche.TiltSeconds, t => Pose(milky, PouringTilt * Ease.InOutSine.At(t), flows: t > 0.8f)),
+            [JarraDeLeche.Pouring] = new(JarraDeLeche.TiltSeconds, t =>
+                Pose(milky, PouringTilt * Ease.InOutSine.At(t), flows: t > 0.8f)),
         };
 
-        var jug = new JarraDeLeche { spriteRenderer = picture, sombra = Shadow(66), animator = animator, jarraTazaPos = new(39, -20) };
+        var jug = new JarraDeLeche
+        {
+            spriteRenderer = picture,
+            sombra = Shadow(66),
+            animator = animator,
+            jarraTazaPos = new(39, -20),
+        };
         var node = Target("jug", 78, 84, Layers.Places, Tags.Jug).Pivoted(Spot.Bottom).With(jug.sombra, animator,
             Invitation(84, 26, () => InHand is Leche && !jug.lecheEspumada).Hung(Spot.Bottom, 0, -3).Ordered(-2));
 
@@ -32,7 +40,8 @@ static class MilkCorner
         (frothing.jarraDeLeche, frothing.animatorJarra) = (jug, animator);
         return node.Carrying(jug, stream, hinge);
 
-        void Pose(Sprite sprite, float tilt, bool flows = false) => (picture.Sprite, hinge.Rotation, stream.Active) = (sprite, tilt, flows);
+        void Pose(Sprite sprite, float tilt, bool flows = false) =>
+            (picture.Sprite, hinge.Rotation, stream.Active) = (sprite, tilt, flows);
     }
 
     public static Node Shadow(float width) => Art("shadow").Sized(width, width / 5).Hung(Spot.Bottom, 0, -1).Ordered(-2).Node;
@@ -58,9 +67,10 @@ static class MilkCorner
     static Node Wand(JarraManager frothing)
     {
         var foam = Art("foam").Moved(0, -63).Node;
-        var jug = new Node().Hung(Spot.Bottom, -8).With(Standing("jug-milk", below: 4), Art("wand").Moved(32, -86).Scaled(0.8f), foam);
+        var picture = Standing("jug-milk", below: 4).Node;
+        var wand = Art("wand").Pivoted(Spot.BottomRight).Moved(86, -56).Scaled(0.8f);
+        var jug = new Node().Hung(Spot.Bottom, -8).With(picture, wand, foam);
         var steam = Fluids.Steam("puff", spread: 34, rise: 34, seconds: 0.8f, count: 6).Moved(0, -66).Hidden();
-        var picture = jug.Children[0];
         frothing.animatorEspumar = new Animator
         {
             Initial = new(0, _ => Pose(0)),

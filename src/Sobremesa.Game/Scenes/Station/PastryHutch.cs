@@ -14,8 +14,9 @@ static class PastryHutch
     {
         shop.shelfModel = ShelfModel;
         shop.estanterias = new Node("pastry-shelves").Stretched().With(Enumerable.Range(0, Slots).Select(i =>
-            Target($"shelf{i + 1}", 122, 62, Layers.Supplies).Pivoted(Spot.Bottom).At(85 + 125 * (i % Columns), 224 - 68 * (i / Columns))
-                .With(Art("doily").Hung(Spot.Bottom, 0, -8))
+            Target($"shelf{i + 1}", 122, 62, Layers.Supplies).Pivoted(Spot.Bottom)
+                .At(85 + 125 * (i % Columns), 224 - 68 * (i / Columns))
+                .With(Art("platter").Hung(Spot.Bottom, 0, -8))
                 .Supplying(TipoObjeto.Comida)));
         return new Node().Sized(420, 240).With(Art("hutch").Ordered(SceneryOrder), shop.estanterias);
     }
@@ -26,10 +27,11 @@ static class PastryHutch
         Picture(pastry).Moved(31, 0).Scaled(0.78f).Turned(5),
         Picture(pastry).Moved(0, 1).Scaled(0.95f));
 
-    public static Node Pastry(Comida comida, Sprite picture) => Target(comida.ToString(), 56, 48, Layers.Supplies, Tags.Pastry).Carrying(
-        new Comestible { tipoObjeto = TipoObjeto.Comida, comida = comida },
-        Art("shadow").Sized(50, 13).Moved(0, 18),
-        Picture(picture)).Node;
+    public static Node Pastry(Comida comida, Sprite picture) =>
+        Target(comida.ToString(), 56, 48, Layers.Supplies, Tags.Pastry).Carrying(
+            new Comestible { tipoObjeto = TipoObjeto.Comida, comida = comida },
+            Art("shadow").Sized(50, 13).Moved(0, 18),
+            Picture(picture)).Node;
 
     static Image Picture(Sprite sprite) => new Node { Size = sprite.Size }.Attach(new Image { Sprite = sprite });
 }

@@ -14,8 +14,10 @@ static class ServingRow
         var row = new Node("serving-row").Stretched();
         var serving = cafe.Manager<BandejaManager>();
         var places = Enumerable.Range(0, BandejaManager.MostOfEach);
-        serving.platosContenedor = new Node().Stretched().With(places.Select(i => Plate(row).Named($"plate{i + 1}").At(170 + 108 * i, 354)));
-        serving.bandejaContenedor = new Node().Stretched().With(places.Select(i => Tray(row).Named($"tray{i + 1}").At(530 + 162 * i, 356)));
+        serving.platosContenedor = new Node().Stretched()
+            .With(places.Select(i => Plate(row).Named($"plate{i + 1}").At(170 + 108 * i, 354)));
+        serving.bandejaContenedor = new Node().Stretched()
+            .With(places.Select(i => Tray(row).Named($"tray{i + 1}").At(530 + 162 * i, 356)));
 
         return row.With(cafe.UI.bandejas = new Node().Stretched().Ordered(-3).Hidden().With(
             serving.platosContenedor,
@@ -28,16 +30,16 @@ static class ServingRow
         bool LacksTray() => serving.cantBandejas == 0 && InHand is Comestible { tipoObjeto: TipoObjeto.Comida };
     }
 
-    public static Node ServeButton(CafeBuilder cafe) => cafe.UI.CompletarButton =
-        Kit.Button("serve", "station.serve", cafe.Manager<BandejaManager>().VerificarPedido, ButtonStyle.Green, 140, "icons/check")
-            .At(718, ButtonsY).Hidden().Node;
+    public static Node ServeButton(CafeBuilder cafe) => cafe.UI.CompletarButton = Kit.Button(
+        "serve", "station.serve", cafe.Manager<BandejaManager>().VerificarPedido, ButtonStyle.Green, 140, "icons/check")
+        .At(718, ButtonsY).Hidden().Node;
 
     /// <summary>It takes a cup from well above its rim, where the cup will stand.</summary>
     static Node Plate(Node row)
     {
         var plate = new Bandeja { esPlato = true, posTaza = new Node().Moved(0, 15), carrier = row };
         return Target("", 108, 92, Layers.Places, Tags.Bandeja).Hidden().With(plate, plate.posTaza,
-            Invitation(122, 46, () => InHand is Taza && !plate.platoOcupado).Moved(0, 16),
+            Invitation(116, 44, () => InHand is Taza && !plate.platoOcupado).Moved(0, 16),
             SetDown(Art("plate").Moved(0, 16).Node));
     }
 

@@ -1,5 +1,6 @@
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
+using Sobremesa.Game.Station;
 
 namespace Sobremesa.Tests.Game.Station;
 
@@ -9,7 +10,8 @@ public sealed class ServingTests : CounterTest
 
     static BandejaManager Serving => BandejaManager.Instance;
 
-    static string Outcome => PedidoManager.Instance.pedidoEnCurso ? SecondTry : CostoPedido.Instance.ganancias > 0 ? Paid : Failed;
+    static string Outcome =>
+        PedidoManager.Instance.pedidoEnCurso ? SecondTry : CostoPedido.Instance.ganancias > 0 ? Paid : Failed;
 
     [Theory]
     [InlineData(1024, 768)]
@@ -141,6 +143,36 @@ public sealed class ServingTests : CounterTest
 
         Assert.Equal((0, coins), (Spent, cafe.Coins));
         AssertTheCounterIsClear();
+    }
+
+    [Fact]
+    public void No_amount_of_fumbling_keeps_the_order_from_being_served()
+    {
+        string[] places =
+        [
+            "large-cups", "small-cups", "espresso-slot", "water-slot", "espresso-button", "water-button", "carton", "jug", "hold",
+            "chocolate-bowl", "cinnamon", "bin", "plate1", "plate2", "tray1", "shelf1", "add-plate", "add-tray", "to-pastries",
+            "to-drinks", "to-drinks",
+        ];
+        Order(Bebida.Moca, Bebida.Americano, Comida.Dona);
+
+        for (var step = 0; step < 1500; step++)
+        {
+            var from = At(cafe.Choices.Pick(places));
+            cafe.Press(from);
+            cafe.Wait(cafe.Choices.Next(6) == 0 ? 2.1f : 0);
+            cafe.MoveTo(cafe.Choices.Next(4) == 0 ? from : At(cafe.Choices.Pick(places)));
+            cafe.Release();
+
+            var cups = cafe.Cups;
+            Assert.Null(CafeManager.Instance.InHand);
+            Assert.Equal(cups.Count(cup => cup.posicionNumero == Source.Coffee), IsTaken("espresso-slot") ? 1 : 0);
+            Assert.All(Serving.platosContenedor.All<Bandeja>(), plate =>
+                Assert.Equal(cups.Count(cup => cup.platoGuardado == plate), plate.platoOcupado ? 1 : 0));
+        }
+        cafe.ServeTheOrder();
+
+        Assert.Equal(Paid, Outcome);
     }
 
     void Order(Bebida drink1, Bebida drink2 = Bebida.Vacio, Comida pastry1 = Comida.Ninguna, Comida pastry2 = Comida.Ninguna)
