@@ -3,6 +3,9 @@ using Sobremesa.Playtest;
 
 return new RootCommand("Plays Sobremesa by pointer.")
 {
+    CampaignVerb.Command(),
+    MonkeyVerb.Command(),
+    WindowVerb.Command(),
     TourVerb.Command(),
     BenchVerb.Command(),
 }.Parse(args).Invoke();

@@ -5,6 +5,9 @@ public sealed partial class Cafe
 {
     const float PatienceSeconds = 5;
 
+    /// <summary>How many presses, keys and turns of the wheel there have been.</summary>
+    public int Touches { get; private set; }
+
     public void Click(string path) => ClickAt(Reach(path, () => Matches(path, shownOnly: true)));
 
     public void Click(IPiece control) => ClickAt(Reach(control.Node.ToString(), () => [control.Node]));
@@ -35,7 +38,11 @@ public sealed partial class Cafe
 
     public void MoveTo(Vector2 pixel) => Do(new(InputKind.Move, pixel));
 
-    public void Press(Vector2 pixel) => Do(new(InputKind.Press, pixel));
+    public void Press(Vector2 pixel)
+    {
+        Note($"{Stage.Pointer.TargetAt(pixel)}");
+        Do(new(InputKind.Press, pixel));
+    }
 
     public void Release() => Do(new(InputKind.Release, Stage.Pointer.Position));
 
@@ -56,6 +63,8 @@ public sealed partial class Cafe
 
     void Do(InputEvent happened)
     {
+        if (happened.Kind is not (InputKind.Move or InputKind.Release))
+            Touches++;
         Display.Send(Stage, happened);
         Frame();
     }
@@ -63,7 +72,6 @@ public sealed partial class Cafe
     /// <summary>Waits for one of the nodes to come within reach, scrolling to it if need be, and gives its place.</summary>
     Vector2 Reach(string name, Func<List<Node>> candidates)
     {
-        Note(name);
         for (var waited = 0f; waited < PatienceSeconds; waited += Frame())
         {
             var nodes = candidates();

@@ -1,3 +1,5 @@
+using Sobremesa.Game.Screen;
+
 namespace Sobremesa.Playtest;
 
 // Finding things. A path is node names with slashes between them, each anywhere below the one before.
@@ -7,6 +9,27 @@ public sealed partial class Cafe
     public Node Find(string path) =>
         Matches(path, shownOnly: true).Concat(Matches(path, shownOnly: false)).FirstOrDefault()
         ?? throw Failure($"There is no \"{path}\".");
+
+    /// <summary>Escape would do something.</summary>
+    public bool CanEscape => Shown<BotonVolverOpcion>().Exists(Stage.Pointer.CanReach);
+
+    /// <summary>The shown nodes that have such a component.</summary>
+    public List<Node> Shown<T>() where T : class
+    {
+        List<Node> found = [];
+        Gather(Stage.Scene.Canvas);
+        Gather(Stage.Scene.World);
+        return found;
+
+        void Gather(Node node)
+        {
+            if (node.Get<T>() is not null)
+                found.Add(node);
+            foreach (var child in node.Children)
+                if (child.IsShown)
+                    Gather(child);
+        }
+    }
 
     public bool IsShown(string path) => Matches(path, shownOnly: true).Any();
 

@@ -30,6 +30,8 @@ public sealed partial class Cafe : IDisposable
         Restart();
     }
 
+    public event Action? FramePlayed;
+
     public Stage Stage { get; private set; } = null!;
     public AppServices Services { get; private set; } = null!;
     public string Folder { get; }
@@ -87,7 +89,10 @@ public sealed partial class Cafe : IDisposable
         hand.RunBackgroundWork();
         var seconds = Display.Frame(Stage);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
-        return hand.Fault is { } fault ? throw Failure($"The game threw {fault}", fault) : seconds;
+        if (hand.Fault is { } fault)
+            throw Failure($"The game threw: {fault.Message}", fault);
+        FramePlayed?.Invoke();
+        return seconds;
     }
 
     public void Wait(float seconds)

@@ -12,6 +12,8 @@ static class Verb
         Description = "The language to play in.", DefaultValueFactory = _ => "en",
     }.AcceptOnlyFromAmong([.. Phrasebook.Languages]);
 
+    public static Option<int> Seed() => Number("--seed", "One seed always gives one game.", 1);
+
     public static Option<int> Number(string name, string description, int usual) =>
         new(name) { Description = description, DefaultValueFactory = _ => usual };
 

@@ -1,0 +1,98 @@
+using Sobremesa.Game.Orders;
+
+namespace Sobremesa.Playtest;
+
+/// <summary>A player who knows the game, and can pick it up in whatever state somebody else left it.</summary>
+public sealed class Regular(Cafe cafe)
+{
+    const int MostMovesInADay = 200;
+
+    /// <summary>Plays until it stands in the street on a later day.</summary>
+    public void FinishTheDay()
+    {
+        var day = cafe.Day;
+        for (var moves = 0; cafe.Day <= day || !InTheStreet; moves++)
+        {
+            if (moves == MostMovesInADay)
+                throw cafe.Failure($"Good play cannot finish day {day}.");
+            Move();
+        }
+    }
+
+    /// <summary>Does the next sensible thing.</summary>
+    public void Move()
+    {
+        ClearTheWay();
+        if (cafe.IsShown("wardrobe"))
+            cafe.ConfirmFirstDressing();
+        // WIRE(puzzle): solve it and leave
+        else if (cafe.DayIsOver)
+            SpendTheEvening();
+        else if (cafe.View == Habitaciones.VistaExterior)
+            LeaveTheStreet();
+        else if (cafe.View == Habitaciones.ZonaPreparacion)
+            Work();
+        else if (!cafe.HasCustomer)
+            cafe.WaitUntil(() => cafe.HasCustomer || cafe.DayIsOver, "a customer");
+        else if (PedidoManager.Instance.pedidoTerminado)
+            cafe.SeeTheCustomerOff();
+        else
+            cafe.TakeTheOrder();
+    }
+
+    bool InTheStreet => cafe.View == Habitaciones.VistaExterior && cafe.CanClick("exterior/play");
+
+    void LeaveTheStreet()
+    {
+        if (!InTheStreet)
+        {
+            cafe.Wait(1);
+            return;
+        }
+        // WIRE(stories): collect the achievements' stars
+        if (!cafe.UnownedItems.Any(item => item.GrowsTheMenu))
+            cafe.BuyAffordableClothes();
+        cafe.Click("exterior/play");
+    }
+
+    void Work()
+    {
+        cafe.PrepareTheOrder();
+        cafe.Serve();
+    }
+
+    void SpendTheEvening()
+    {
+        switch (DiaCompletadoManager.Instance.continuarTipo)
+        {
+            case ContinuarTipo.ganancias:
+                cafe.AwaitTheSummary();
+                cafe.Click(cafe.IsShown("retry") ? UIManager.Instance.reintentarButton : UIManager.Instance.continuarButton);
+                break;
+            case ContinuarTipo.clientes:
+                cafe.Continue();
+                break;
+            case ContinuarTipo.tienda:
+                cafe.ShopWell();
+                break;
+            default:
+                cafe.FinishTheDay();
+                break;
+        }
+    }
+
+    /// <summary>Lets go, lets fades end, and closes whatever Escape closes.</summary>
+    void ClearTheWay()
+    {
+        if (cafe.Stage.Pointer.IsDown)
+            cafe.Release();
+        for (var closed = 0; closed < 10; closed++)
+        {
+            cafe.Wait(UIManager.FadeSeconds + 0.1f);
+            cafe.WaitUntil(() => !Fade.Instance.shield.Active, "the transition to end");
+            if (!cafe.CanEscape)
+                return;
+            cafe.Hit(Key.Escape);
+        }
+    }
+}
