@@ -25,6 +25,13 @@ dotnet build -c Release -v quiet
 step "Tests"
 dotnet test -c Release --no-build
 
+step "Ten days of good play, and some bad"
+"${playtest[@]}" campaign --days 10
+"${playtest[@]}" monkey --steps 20000
+
+step "Day 1, by real clicks in a real window"
+in_window "${playtest[@]}" window
+
 step "Every screen, in a real window"
 in_window "${playtest[@]}" tour --out artifacts/tour
 
