@@ -25,7 +25,8 @@ public sealed class Regular(Cafe cafe)
         ClearTheWay();
         if (cafe.IsShown("wardrobe"))
             cafe.ConfirmFirstDressing();
-        // WIRE(puzzle): solve it and leave
+        else if (cafe.IsShown("puzzle"))
+            cafe.PlayPuzzle();
         else if (cafe.DayIsOver)
             SpendTheEvening();
         else if (cafe.View == Habitaciones.VistaExterior)
