@@ -1,3 +1,4 @@
+using Sobremesa.Game.Character;
 using Sobremesa.Game.Orders;
 
 namespace Sobremesa.Playtest;
@@ -23,8 +24,10 @@ public sealed class Regular(Cafe cafe)
     public void Move()
     {
         ClearTheWay();
-        if (cafe.IsShown("wardrobe"))
+        if (cafe.IsShown("wardrobe") && CreacionPersonaje.Instance.ComprobarVestirGratis())
             cafe.ConfirmFirstDressing();
+        else if (cafe.IsShown("wardrobe"))
+            cafe.Hit(Key.Escape);
         else if (cafe.IsShown("puzzle"))
             cafe.PlayPuzzle();
         else if (cafe.DayIsOver)
