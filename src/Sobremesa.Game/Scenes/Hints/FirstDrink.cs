@@ -52,7 +52,7 @@ sealed class FirstDrink(Node counter, Bebida drink) : Component
         yield return new(() => AtThePastries && LacksPastries && Serving.cantBandejas == 0, Say("tray"), card, Named("add-tray"));
         yield return Fetch(() => (Order.comida1, Order.cantC1));
         yield return Fetch(() => (Order.comida2, Order.cantC2));
-        yield return new(() => AtThePastries, Say("back"), new(210, 280), Named("to-drinks"));
+        yield return new(() => AtThePastries, Say("back"), card, Named("to-drinks"));
 
         Cue Fetch(Func<(Comida Pastry, int Quantity)> line) => new(
             () => AtThePastries && Lacks(line().Pastry, line().Quantity),

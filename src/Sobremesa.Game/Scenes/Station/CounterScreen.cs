@@ -25,7 +25,7 @@ static class CounterScreen
             slide.JarraDeLeche = MilkCorner.Jug(cafe).At(668, 298),
             Bin().At(754, 302),
             PastryHutch.Build(cafe.Manager<TiendaManager>()).At(1070, 184),
-            MilkCorner.Panel(cafe).At(650, 274));
+            MilkCorner.Panel(cafe).At(642, 284));
 
         cafe.Counter.With(
             counter,

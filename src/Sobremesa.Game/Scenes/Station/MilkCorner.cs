@@ -69,7 +69,7 @@ static class MilkCorner
         var foam = Art("foam").Moved(0, -63).Node;
         var picture = Standing("jug-milk", below: 4).Node;
         var wand = Art("wand").Pivoted(Spot.BottomRight).Moved(86, -56).Scaled(0.8f);
-        var jug = new Node().Hung(Spot.Bottom, -8).With(picture, wand, foam);
+        var jug = new Node().Hung(Spot.Bottom, 6).Scaled(0.84f).With(picture, wand, foam);
         var steam = Fluids.Steam("puff", spread: 34, rise: 34, seconds: 0.8f, count: 6).Moved(0, -66).Hidden();
         frothing.animatorEspumar = new Animator
         {
@@ -77,7 +77,7 @@ static class MilkCorner
             [JarraManager.Resting] = new(0, _ => Pose(0)),
             [JarraManager.Frothing] = new(0.16f, t => Pose(Wave(t))) { Loops = true },
         };
-        return Kit.Picture("ui/rounded").Sized(156, 122).Tinted(Colour.Hex(0xbfdedb)).Padded(new(0, 0, 0, 7))
+        return Kit.Picture("ui/rounded").Sized(156, 104).Tinted(Colour.Hex(0xbfdedb)).Padded(new(0, 0, 0, 7))
             .With(jug.With(steam), frothing.animatorEspumar).Node;
 
         void Pose(float shake)
