@@ -16,5 +16,5 @@ public static class OrderLine
 
     /// <summary>Takes a placeholder out of the text, together with whatever joins it to its neighbour in a list.</summary>
     public static string Without(string text, string placeholder) =>
-        Regex.Replace(text, $"(?<={Any}){Joint}{placeholder}|{placeholder}{Joint}(?={Any})| ?{placeholder}", "");
+        Regex.Replace(text, $"(?<={Any}){Joint}{placeholder}|{placeholder}{Joint}(?={Any})| ?{placeholder}(?!{Joint}{Any})", "");
 }

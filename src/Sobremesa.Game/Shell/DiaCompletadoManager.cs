@@ -16,6 +16,11 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
     public Label diaTitulo;
     public Phrase completadoString, fallidoString;
     public Label ganancias, propinas, suministrosUtilizados, total;
+
+    /// <summary>Says why a day was lost.</summary>
+    public Label reason;
+
+    public Phrase letDownString, inDebtString;
     public ContinuarTipo continuarTipo;
 
     bool wonSummaryIsOpen;
@@ -30,7 +35,14 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
     static DiaManager Day => DiaManager.Instance;
     static CostoPedido Till => CostoPedido.Instance;
 
-    public void BeginClosing() => (IsClosing, UI.homeButton.Interactable) = (true, false);
+    public void BeginClosing()
+    {
+        (IsClosing, UI.homeButton.Interactable) = (true, false);
+
+        // Left open, it would lose its close button to the evening's Continue.
+        if (UI.clientes.Active)
+            UI.AbrirCerrarClientes(false);
+    }
 
     public void AbrirCerrarUI(bool abrir)
     {
@@ -51,6 +63,8 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
         // The balance already holds the day's takings, so they weigh twice.
         wonSummaryIsOpen = !PedidoManager.Instance.pedidoEspecialFallido
             && Till.ganancias + Till.propinas - Till.suministros + MonedasManager.Instance.monedasCount > 0;
+        reason.Node.Active = !wonSummaryIsOpen;
+        reason.Phrase = PedidoManager.Instance.pedidoEspecialFallido ? letDownString : inDebtString;
         PedidoManager.Instance.pedidoEspecialFallido = false;
 
         PersonajeUIManager.Instance.MostrarPersonajeResumen(wonSummaryIsOpen);
@@ -125,6 +139,7 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
         continuarTipo = ContinuarTipo.ganancias;
         IsClosing = wonSummaryIsOpen = false;
         CancelDelayedCalls();
+        HabitacionesManager.Instance.CancelDelayedCalls();
         ClienteCorazonesManager.Instance.ActualizarIcono();
         ClientesManager.Instance.pedidoEspecialDia = false;
         RecetasManager.Instance.bebidasRecetas.Clear();

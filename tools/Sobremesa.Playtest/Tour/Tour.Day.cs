@@ -80,6 +80,7 @@ public sealed partial class Tour
             save.Save("keyMoney", 0f);
             save.Save("bebidasRecetasKey", Enum.GetValues<Bebida>().Except([Bebida.Vacio]).ToList());
         });
+        cafe.PuzzleTargets = 0;
         cafe.StartDay();
         cafe.TakeTheOrder();
         cafe.Click("recipes-button");

@@ -1,3 +1,5 @@
+using Sobremesa.Game.Station;
+
 namespace Sobremesa.Game.Scenes;
 
 /// <summary>The yellow cards and nodding arrows with which the game explains itself. They never take the pointer.</summary>
@@ -6,6 +8,13 @@ static class Callout
     /// <summary>As tall as its words.</summary>
     public static Node Card(Label words, float width) => Kit.Picture("service/hint").Sized(width, 0).Padded(new(9, 7, 9, 8))
         .With(new Stack(Axis.Vertical) { Hugs = true }, words).Node;
+
+    /// <summary>A card and its arrow, which keep out of the way of the frothing panel.</summary>
+    public static Node Notice(string name, Node card, Node arrow)
+    {
+        var notice = new Node(name).With(card, arrow);
+        return notice.With(new EachFrame(() => notice.Alpha = JarraManager.Instance.espumarUI.Active ? 0 : 1));
+    }
 
     /// <param name="degrees">Clockwise from pointing down.</param>
     public static Node Arrow(float degrees)

@@ -22,8 +22,8 @@ static class OrderNote
                 Kit.Bold("service.note", 14).Pinned(Spot.Top, -2, 16),
                 order.textoNota = Kit.Text(size: 14).Named("words").Filling(new(9, 37, 11, 10))),
             button.Pinned(Spot.TopRight, -60, 54),
-            tutorial.avisoPedido = new Node("note-notice").Hung(Spot.TopRight, -104, 75).With(
+            tutorial.avisoPedido = Callout.Notice("note-notice",
                 Callout.Card(Kit.Paragraph("hints.note", 12), width: 128).Pivoted(Spot.Right).Moved(-18, 0),
-                Callout.Arrow(degrees: -90).Moved(-9, 0))));
+                Callout.Arrow(degrees: -90).Moved(-9, 0)).Hung(Spot.TopRight, -104, 75)));
     }
 }

@@ -26,9 +26,9 @@ static class RecipeBook
         button.Clicked += tutorial.AbrirNota;
         cafe.UI.RecetaButton = cafe[Layer.Day].Add(new Node().Stretched().Hidden().With(
             button.Pinned(Spot.TopRight, -10, 54),
-            tutorial.avisoReceta = new Node("recipes-notice").Hung(Spot.TopRight, -32, 98).With(
+            tutorial.avisoReceta = Callout.Notice("recipes-notice",
                 Callout.Card(Kit.Paragraph("hints.book", 12), width: 72).Pivoted(Spot.TopRight).Moved(29, 17),
-                Callout.Arrow(degrees: 180).Moved(0, 9))));
+                Callout.Arrow(degrees: 180).Moved(0, 9)).Hung(Spot.TopRight, -32, 98)));
     }
 
     static RecetaBebida Card(RecetaSO recipe, RecetasManager book)

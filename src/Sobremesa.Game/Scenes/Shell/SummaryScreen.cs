@@ -10,6 +10,7 @@ static class SummaryScreen
     {
         var (day, ui) = (cafe.Manager<DiaCompletadoManager>(), cafe.UI);
         (day.completadoString, day.fallidoString) = (Assets.Text("summary.completed"), Assets.Text("summary.failed"));
+        (day.letDownString, day.inDebtString) = (Assets.Text("summary.let-down"), Assets.Text("summary.in-debt"));
 
         ui.fondoResumen = cafe[Layer.Screens].Add(Kit.Modal("evening").With(
             Kit.Picture("exterior/sky-night").Stretched(),
@@ -17,7 +18,9 @@ static class SummaryScreen
             Kit.Picture("exterior/moon").Hung(Spot.TopRight, -90, 70),
             Kit.Tiles("exterior/roofs").Sized(0, 210).Stretched(Stretch.Across).Pivoted(Spot.Bottom).Moved(0, CounterY + 30),
             Kit.Tiles("room/counter").Sized(0, 200).Stretched(Stretch.Across).Pivoted(Spot.Top).Moved(0, CounterY)));
-        ui.resumen = cafe[Layer.Panels].Add(Kit.Modal("summary").With(Receipt(day).Moved(20, -14)));
+        ui.resumen = cafe[Layer.Panels].Add(Kit.Modal("summary").With(
+            Receipt(day).Moved(20, -14),
+            day.reason = Kit.Bold(size: 15).Named("reason").Boxed(350, 46).Moved(20, 190).Tinted(Theme.Cream)));
         cafe[Layer.OverPanels].With(
             ui.continuarButton = NextStep(Kit.Button("continue", "common.continue", day.PressContinue)),
             ui.reintentarButton = NextStep(Kit.Button("retry", "common.retry", () => day.IrAInicioOReintentar(false), icon: "icons/retry")));

@@ -1,0 +1,80 @@
+using Sobremesa.Game.Customers;
+
+namespace Sobremesa.Tests.Game.Customers;
+
+public class QueueTests
+{
+    static ClientesManager Queue => ClientesManager.Instance;
+
+    [Theory]
+    [InlineData(2, "Sol Javier Arturo Sofia Dante", 4)]
+    [InlineData(3, "Sol Javier Arturo Sofia Dante Alana", 5)]
+    [InlineData(3, "Sol Javier", 2)]
+    [InlineData(3, "Sol Nobody Javier", 2)]
+    public void A_day_ends_with_its_quota_or_its_queue_and_skips_a_name_it_does_not_know(int day, string available, int expected)
+    {
+        using var cafe = Cafe.OnDay(day, save => save.Save("clientesDisponibles", available.Split(' ').ToList()));
+        cafe.StartDay();
+        cafe.FailTheDay();
+
+        Assert.Equal(expected, ClienteCorazonesManager.Instance.clientesAtendidos.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(9, false, 0, 0)]
+    [InlineData(10, false, 1000, 1000)]
+    [InlineData(12, false, 0, 0)]
+    [InlineData(13, false, 25, 75)]
+    [InlineData(11, true, 1000, 1000)]
+    public void The_traveller_comes_on_day_ten_then_rarely_or_daily_once_invited(int day, bool invited, int least, int most)
+    {
+        using var cafe = Cafe.OnDay(day);
+        if (invited)
+            cafe.Store.Save("SabrinaEvento00", true);
+
+        Assert.InRange(Enumerable.Range(0, 1000).Count(_ => Queue.SeleccionarClienteEspecial().clienteDisp), least, most);
+        Queue.clienteNum = 1;
+        Assert.False(Queue.SeleccionarClienteEspecial().clienteDisp);
+    }
+
+    [Fact]
+    public void A_new_customer_heads_the_queue_until_a_day_is_saved()
+    {
+        using var cafe = Cafe.OnDay(4);
+        Queue.AniadirCliente("Alana");
+        Queue.AniadirCliente("Sol");
+        cafe.Restart();
+        cafe.StartDay();
+        Assert.Equal("Alana", cafe.Customer);
+
+        cafe.PlayTheDay();
+        cafe.Continue();
+
+        Assert.False(cafe.Store.Has("nuevoCliente"));
+    }
+
+    [Fact]
+    public void Dorian_sends_his_robot_to_the_back()
+    {
+        using var cafe = Cafe.OnDay(30);
+        Queue.clientesDisponibles = ["Dorian", "Robby", "Sol"];
+
+        Queue.BuscarCliente("Dorian");
+
+        Assert.Equal(["Dorian", "Sol", "Robby"], Queue.clientesDisponibles);
+    }
+
+    [Fact]
+    public void The_customers_screen_shows_those_met_with_their_hearts()
+    {
+        using var cafe = Cafe.OnDay(5, save =>
+            save.Save<List<ClienteDatos>>("GuardadoClientes", [new("Sol", -10), new("Dante", 250), new("Nobody", 5)]));
+
+        cafe.Click("customers-button");
+
+        Assert.Equal(
+            [("Sol", 0, 0, 0), ("Dante", 1, 1, 0.5f)],
+            cafe.Find("customers").All<ClientePerfil>().Where(card => card.IsRunning).Select(card =>
+                (card.nombre.Text, card.corazon1Image.FillAmount, card.corazon2Image.FillAmount, card.corazon3Image.FillAmount)));
+    }
+}

@@ -1,0 +1,123 @@
+using Sobremesa.Game.Customers;
+using Sobremesa.Game.Orders;
+
+namespace Sobremesa.Tests.Game.Orders;
+
+public class OrderBuildingTests
+{
+    [Theory]
+    [InlineData(0f, Comida.Medialuna)]
+    [InlineData(0.749f, Comida.Medialuna)]
+    [InlineData(0.75f, Comida.Dona)]
+    [InlineData(1f, Comida.Dona)]
+    public void A_weighted_pick_always_lands_on_an_entry_with_weight(float point, Comida expected) => Assert.Equal(
+        expected, Weights.At(Demand((Comida.Galleta, 0), (Comida.Medialuna, 3), (Comida.Dona, 1), (Comida.Alfajor, 0)), point)!.comida);
+
+    [Theory]
+    [InlineData("B1 and B2, please.", "B2", "B1, please.")]
+    [InlineData("B1, C1 y C2. Gracias.", "C1", "B1 y C2. Gracias.")]
+    [InlineData("Tolong BR dan C1.", "BR", "Tolong C1.")]
+    [InlineData("B1 for me. Oh, C1!", "C1", "B1 for me. Oh,!")]
+    public void A_line_that_is_left_out_takes_its_joining_word_along(string text, string placeholder, string expected) =>
+        Assert.Equal(expected, OrderLine.Without(text, placeholder));
+
+    [Fact]
+    public void An_order_has_distinct_items_from_the_menu_and_none_that_the_customer_refuses()
+    {
+        using var cafe = Cafe.OnDay(5);
+        Offer(Bebida.Espresso, Bebida.Latte, Bebida.Leche);
+
+        for (var i = 0; i < 20; i++)
+        {
+            var said = Build("BR, B2, C1 and C2. Yes, BR.", refused: Bebida.Latte);
+
+            Assert.Equal([Bebida.Espresso, Bebida.Leche], new[] { cafe.Order.bebida1, cafe.Order.bebida2 }.Order());
+            Assert.Equal([Comida.Medialuna, Comida.Galleta], new[] { cafe.Order.comida1, cafe.Order.comida2 }.Order());
+            Assert.Equal((2, 1, 2, 2), (cafe.Order.cantB1, cafe.Order.cantB2, cafe.Order.cantC1, cafe.Order.cantC2));
+            Assert.Matches(@"^(2 [a-z ]+), 1 [a-z ]+, 2 \w+s and 2 \w+s\. Yes, \1\.$", said);
+        }
+    }
+
+    [Fact]
+    public void What_cannot_be_had_is_left_out_of_the_order_and_of_its_text()
+    {
+        using var cafe = Cafe.OnDay(5, save => save.Save("comidasDisponiblesGuardado", Demand((Comida.Galleta, 20), (Comida.Dona, 0))));
+        Offer(Bebida.Espresso);
+
+        Assert.Equal("1 espresso, 2 cookies.", Build("B1, B2, C1 and C2."));
+        Assert.Equal((Bebida.Vacio, Comida.Ninguna), (cafe.Order.bebida2, cafe.Order.comida2));
+        Assert.Contains(cafe.LogLines, line => line.Contains("B2"));
+    }
+
+    [Fact]
+    public void No_order_is_left_with_nothing_to_serve()
+    {
+        using var cafe = Cafe.OnDay(5);
+        Offer(Bebida.Latte);
+
+        Assert.Equal("1 espresso.", Build("B1.", refused: Bebida.Latte));
+    }
+
+    [Fact]
+    public void The_first_ordinary_order_of_a_day_unlocks_one_drink_and_asks_for_it_even_of_someone_who_refuses_it()
+    {
+        using var cafe = Cafe.OnDay(5);
+        var menu = BebidasManager.Instance;
+        var sol = Customer("First B1.", Bebida.Espresso);
+
+        PedidoManager.Instance.textoBaseFinal = "C1";
+        PedidoManager.Instance.ProcesarTexto(sol, pedidoEspecial: true);
+        Assert.Empty(menu.bebidasDesbloqueadas);
+
+        PedidoManager.Instance.ProcesarTexto(sol, pedidoEspecial: false);
+        Assert.Equal("First 1 espresso.", PedidoManager.Instance.textoBaseFinal);
+        Assert.False(menu.AgregarUnaBebidaDesbloqueada());
+        Assert.Equal(Bebida.Espresso, Assert.Single(menu.bebidasDesbloqueadas).bebida);
+    }
+
+    [Fact]
+    public void A_new_pastry_is_in_demand_and_settles_down_day_by_day()
+    {
+        using var cafe = Cafe.OnDay(5, save => save.Save("comidasDisponiblesGuardado", Demand((Comida.Galleta, 25), (Comida.Dona, 15))));
+        ComestiblesRandomManager.Instance.CrearItemComida(Comida.Alfajor);
+        ComestiblesRandomManager.Instance.VerificarLista();
+        cafe.Restart();
+
+        var demand = ComestiblesRandomManager.Instance;
+        Assert.Equal([20, 15, 80], demand.comidasDisponibles.Select(item => item.posibilidadDePedido));
+        Assert.InRange(Enumerable.Range(0, 1150).Count(_ => demand.SeleccionarComidaAleatoria()!.comida == Comida.Alfajor), 740, 860);
+    }
+
+    static List<ItemComida> Demand(params (Comida Pastry, int Weight)[] entries) =>
+        [.. entries.Select(entry => new ItemComida { comida = entry.Pastry, posibilidadDePedido = entry.Weight })];
+
+    static void Offer(params Bebida[] drinks)
+    {
+        BebidasManager.Instance.bebidasDesbloqueadas = [.. drinks.Select(drink => new ItemBebida { bebida = drink })];
+        BebidasManager.Instance.bebidasAgredadaDiaria = true;
+    }
+
+    static string Build(string line, params Bebida[] refused)
+    {
+        PedidoManager.Instance.ProcesarTexto(Customer(line, refused), pedidoEspecial: false);
+        return PedidoManager.Instance.textoBaseFinal;
+    }
+
+    static Cliente Customer(string line, params Bebida[] refused)
+    {
+        var sol = Roster.All.Find("Sol")!;
+        return new()
+        {
+            nombre = sol.nombre,
+            cuerpo = sol.cuerpo,
+            expNormal = sol.expNormal,
+            expSatisfecha = sol.expSatisfecha,
+            expNegativa = sol.expNegativa,
+            perfil = sol.perfil,
+            pedidos = [new("line", new Dictionary<string, string> { ["en"] = line })],
+            preferenciasBebida = sol.preferenciasBebida,
+            preferenciasComida = sol.preferenciasComida,
+            bebidasExcluidas = [.. refused],
+        };
+    }
+}
