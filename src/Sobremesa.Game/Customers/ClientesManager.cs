@@ -115,7 +115,7 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
         Show(pedido.cliente);
         keyPedidoEspecial = pedido.keyGuardado;
         AparecerCliente.Instance.Aparecer();
-        // WIRE(PedidoEspecialManager.ProcesarDialogos): PedidoEspecialManager.Instance.ProcesarDialogos(pedido);
+        PedidoEspecialManager.Instance.ProcesarDialogos(pedido);
         Log.Info($"clientes atendido: {pedido.cliente.nombre}");
     }
 
@@ -142,7 +142,7 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
         PedidoEspecialManager.Instance.RespuestasPorDefecto();
         PedidoManager.Instance.ProcesarTexto(cliente, pedidoEspecial: false);
         Show(cliente);
-        // WIRE(PedidoEspecialEventos.BuscarVestimenta): PedidoEspecialEventos.Instance.BuscarVestimenta(cliente.nombre);
+        PedidoEspecialEventos.Instance.BuscarVestimenta(cliente.nombre);
     }
 
     void Show(Cliente cliente)
@@ -157,8 +157,10 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
         Reiniciar();
         MedidorDeTiempo.Instance.Reiniciar();
         DiaCompletadoManager.Instance.BeginClosing();
-        // WIRE(LogrosManager.MostrarLogro): if (PedidoEspecialManager.Instance.mostrarFinal) LogrosManager.Instance.MostrarLogro(PedidoEspecialManager.Instance.logroCliente); else
-        Fade.Instance.AnimacionTerminarDia();
+        if (PedidoEspecialManager.Instance is { mostrarFinal: true, logroCliente: { } finale })
+            LogrosManager.Instance.MostrarLogro(finale);
+        else
+            Fade.Instance.AnimacionTerminarDia();
         (clienteNum, pedidoEspecialDia) = (0, false);
     }
 }

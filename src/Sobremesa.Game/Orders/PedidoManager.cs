@@ -39,7 +39,8 @@ public sealed partial class PedidoManager : Singleton<PedidoManager>
 
         if (pedidoTerminado)
             SendAway();
-        // WIRE(PedidoEspecialManager.VerificarCantidadDeDialogos): else if (PedidoEspecialManager.Instance.pedidoEspecialEnProgreso) PedidoEspecialManager.Instance.VerificarCantidadDeDialogos();
+        else if (PedidoEspecialManager.Instance.pedidoEspecialEnProgreso)
+            PedidoEspecialManager.Instance.VerificarCantidadDeDialogos();
         else
             StartPreparing();
     }
@@ -57,7 +58,7 @@ public sealed partial class PedidoManager : Singleton<PedidoManager>
         var cliente = clienteSeleccionado!;
         ClientesManager.Instance.RestaurarPorDefecto(cliente);
         ClientesManager.Instance.imagenExpresion.Sprite = cliente.Face(expresion);
-        // WIRE(PedidoEspecialEventos.BuscarVestimenta): PedidoEspecialEventos.Instance.BuscarVestimenta(cliente.nombre);
+        PedidoEspecialEventos.Instance.BuscarVestimenta(cliente.nombre);
 
         reply = Random.Pick(expresion switch
         {

@@ -99,7 +99,8 @@ public sealed class CafeBuilder
         WardrobeScreen.Build(cafe);
         CatFigures.Build(cafe);
 
-        // WIRE(stories): achievements
+        StoryWiring.Build(cafe);
+        AchievementsScreen.Build(cafe);
 
         PuzzleScreen.Build(cafe);
 

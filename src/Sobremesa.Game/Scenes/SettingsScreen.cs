@@ -1,3 +1,4 @@
+using Sobremesa.Game.Customers;
 using Sobremesa.Game.Screen;
 
 namespace Sobremesa.Game.Scenes;
@@ -13,7 +14,8 @@ static class SettingsScreen
         ui.menuConfiguracion = cafe[Layer.Panels].Add(Kit.Modal("settings").With(Kit.Panel(460).Moved(0, 8).With(
             new iPadLayoutAdjuster { topPaddingDefault = 28, bottomPaddingDefault = 18, topPaddingIPad = 28, bottomPaddingIPad = 28 },
             Kit.Title("options.title"),
-            Volume(cafe, "music", "volumenMusica", 60, [cafe.Manager<MusicManager>().musicaAudioSource]),
+            Volume(cafe, "music", "volumenMusica", 60,
+                [cafe.Manager<MusicManager>().musicaAudioSource, cafe.Manager<PedidoEspecialEventos>().solMusica]),
             Volume(cafe, "sound", "volumenEfectos", 80, cafe.EffectSources),
             cafe.SettingsButtons.With(
                 ui.homeButton,

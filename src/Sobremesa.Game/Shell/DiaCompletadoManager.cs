@@ -118,10 +118,10 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
         GuardadoDatosClientes.Instance.GuardarDatos();
         Day.GuardarDia();
         MonedasManager.Instance.GuardarMonedas();
-        // WIRE(PedidoEspecialManager.GuardarEleccionFinal): PedidoEspecialManager.Instance.GuardarEleccionFinal();
-        // WIRE(PedidoEspecialEventos.GuardarValorEspecial): PedidoEspecialEventos.Instance.GuardarValorEspecial();
+        PedidoEspecialManager.Instance.GuardarEleccionFinal();
+        PedidoEspecialEventos.Instance.GuardarValorEspecial();
         ClientesManager.Instance.BorrarNuevoCliente();
-        // WIRE(LogrosManager.AniadirLogro): LogrosManager.Instance.AniadirLogro();
+        LogrosManager.Instance.AniadirLogro();
         BebidasManager.Instance.GuardarBebidasDesbloqueadas();
         RecetasManager.Instance.GuardarRecetas();
         // WIRE(RecompensaAdManager.AniadirValor): RecompensaAdManager.Instance.AniadirValor();
@@ -164,8 +164,8 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
     {
         GuardadoDatosClientes.Instance.CargarDatos();
         MonedasManager.Instance.Iniciar();
-        // WIRE(PedidoEspecialEventos.valorEspecial): PedidoEspecialEventos.Instance.valorEspecial = null; (and stop a performance)
-        // WIRE(PedidoEspecialManager.codigoAGuardar): PedidoEspecialManager.Instance.codigoAGuardar = null;
+        PedidoEspecialEventos.Instance.Abandon();
+        PedidoEspecialManager.Instance.codigoAGuardar = null;
         Till.Reiniciar();
         ClientesManager.Instance.keyPedidoEspecial = null;
         BebidasManager.Instance.bebidasAgredadaDiaria = false;

@@ -22,7 +22,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void Jugar()
     {
-        // WIRE(PedidoEspecialManager.ReiniciarCodigos): PedidoEspecialManager.Instance.ReiniciarCodigos();
+        PedidoEspecialManager.Instance.ReiniciarCodigos();
         BebidasManager.Instance.CargarBebidasDesbloqueadas();
         ClientesManager.Instance.Iniciar();
         RecetasManager.Instance.CargarRecetas();
@@ -34,7 +34,7 @@ public sealed class GameManager : Singleton<GameManager>
         TutorialManager.Instance.ComprobarTutorial(-1);
         BebidasManager.Instance.bebidasDesbloqueadas.Clear();
         BandejaManager.Instance.Abandon();
-        // WIRE(PedidoEspecialManager.ReiniciarCodigos): PedidoEspecialManager.Instance.ReiniciarCodigos();
+        PedidoEspecialManager.Instance.ReiniciarCodigos();
     }
 
     /// <summary>A save that is past day 1 and has never been through here dates from when milk was free, and is given it.</summary>

@@ -20,8 +20,7 @@ public sealed partial class UIManager
 
     public void MostrarOcultarTexto(bool shown)
     {
-        // WIRE(PedidoEspecialEventos.noMostrarTexto): texto.Active = shown && !PedidoEspecialEventos.Instance.noMostrarTexto;
-        texto.Active = shown;
+        texto.Active = shown && !PedidoEspecialEventos.Instance.noMostrarTexto;
         if (texto.Active)
             AnimarTexto();
     }

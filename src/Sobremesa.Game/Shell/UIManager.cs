@@ -43,7 +43,7 @@ public sealed partial class UIManager : Singleton<UIManager>
             Fade.Instance.ActivarBotones();
     }
 
-    void FadeModal(Node panel, bool open)
+    public void FadeModal(Node panel, bool open)
     {
         if (open)
             Mostrar(panel);

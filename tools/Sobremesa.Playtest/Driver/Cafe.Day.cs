@@ -50,7 +50,7 @@ public sealed partial class Cafe
     /// <summary>Hears the customer out, also after a second try, and goes to the counter with the recipe book closed.</summary>
     public void TakeTheOrder()
     {
-        // WIRE(stories): play a chapter's dialogue up to its last line
+        HearTheChapter();
         if (View != Habitaciones.ZonaPreparacion)
         {
             Listen();
@@ -76,7 +76,8 @@ public sealed partial class Cafe
 
     public void AwaitTheSummary()
     {
-        // WIRE(stories): close the achievement popup when a finale shows one
+        if (PedidoEspecialManager.Instance.mostrarFinal)
+            Dismiss("ending");
         WaitUntil(() => IsShown("summary") && (IsShown("continue") || IsShown("retry")), "the summary");
     }
 

@@ -53,7 +53,7 @@ public sealed class Regular(Cafe cafe)
             cafe.Wait(1);
             return;
         }
-        // WIRE(stories): collect the achievements' stars
+        cafe.CollectAchievements();
         if (!cafe.UnownedItems.Any(item => item.GrowsTheMenu))
             cafe.BuyAffordableClothes();
         cafe.Click("exterior/play");

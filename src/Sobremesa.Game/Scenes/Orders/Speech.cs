@@ -43,17 +43,31 @@ static class Speech
     {
         var (order, story) = (cafe.Manager<PedidoManager>(), cafe.Manager<PedidoEspecialManager>());
 
-        // WIRE(PedidoEspecialManager.GuardarEleccion1): story.GuardarEleccion1 before First's Answer; GuardarEleccion2 and SaltearDialogo before Second's
-        var first = Kit.Button("answer1", null, Answer, ButtonStyle.Green, width: 178);
-        var second = Kit.Button("answer2", null, Answer, ButtonStyle.Cream, width: 178);
+        var first = Kit.Button("answer1", null, First, ButtonStyle.Green, width: 178);
+        var second = Kit.Button("answer2", null, Second, ButtonStyle.Cream, width: 178);
         (story.respuesta1, order.textoBoton1) = (first.Node, first.Node.All<Label>().Single());
         (story.respuesta2, order.textoBoton2) = (second.Node, second.Node.All<Label>().Single());
+        story.skipTint = Colour.Hex(0xfeffa2);
 
         var prompt = Prompt();
         return new Node().Sized(364, 42).Hung(Spot.Bottom, 0, 3).With(
             new Stack(Axis.Horizontal) { Spacing = 6, Align = Spot.Right },
             new EachFrame(() => prompt.Active = story.tocarPantallaProgresarPedido.Active),
             first, second, prompt);
+    }
+
+    // The answer is noted first: going on to the next line forgets the codes and the skip of this one.
+    static void First()
+    {
+        PedidoEspecialManager.Instance.GuardarEleccion1();
+        Answer();
+    }
+
+    static void Second()
+    {
+        PedidoEspecialManager.Instance.GuardarEleccion2();
+        PedidoEspecialManager.Instance.SaltearDialogo();
+        Answer();
     }
 
     static void Answer()

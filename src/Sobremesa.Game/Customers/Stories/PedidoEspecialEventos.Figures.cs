@@ -1,0 +1,51 @@
+namespace Sobremesa.Game.Customers;
+
+// Outfits, and the scenes that Dorian shares with his robot.
+public sealed partial class PedidoEspecialEventos
+{
+    public Sprite elizabethVestimentaAlt, arturoVestimentaAlt;
+    public Sprite AlanaAzul, AlanaRojo, AlanaPastel, AlanaBlanco, AlanaVerde, AlanaFrio, AlanaCalido;
+    public Sprite AlanaFinalFrio, AlanaFinalCalido;
+    public Cliente ClienteRobotDorian, ClienteDorian;
+
+    static AparecerCliente2 Companion => AparecerCliente2.Instance;
+
+    /// <summary>Dresses the figure in whatever the story has given this customer to wear. Alana wears her latest colour.</summary>
+    public void BuscarVestimenta(string cliente) => Figure.imagenCuerpo.Sprite = cliente switch
+    {
+        "Elizabeth" when Store.Has(StoryFlags.ElizabethScarf) => elizabethVestimentaAlt,
+        "Arturo" when Store.Has(StoryFlags.ArturoHat) => arturoVestimentaAlt,
+        "Alana" when Store.Has(StoryFlags.AlanaCold) => AlanaFrio,
+        "Alana" when Store.Has(StoryFlags.AlanaWarm) => AlanaCalido,
+        "Alana" when Store.Has(StoryFlags.AlanaWhite) => AlanaBlanco,
+        "Alana" when Store.Has(StoryFlags.AlanaGreen) => AlanaVerde,
+        "Alana" when Store.Has(StoryFlags.AlanaRed) => AlanaRojo,
+        "Alana" when Store.Has(StoryFlags.AlanaPastel) => AlanaPastel,
+        "Alana" => AlanaAzul,
+        _ => Figure.imagenCuerpo.Sprite,
+    };
+
+    public void AlanaFinal()
+    {
+        Figure.CambiarSpriteCuerpo(Store.Has(StoryFlags.AlanaCold) ? AlanaFinalFrio : AlanaFinalCalido);
+        valorEspecial = AlanasGift;
+    }
+
+    public void DorianAcompaniado()
+    {
+        Companion.AplicarImagenes(ClienteRobotDorian.cuerpo, ClienteRobotDorian.expNormal);
+        Companion.Aparecer();
+    }
+
+    public void RobotPrincipal() => GiveTheFloor(ClienteRobotDorian, Expresion.Satisfecha, listener: ClienteDorian);
+
+    public void DorianPrincipal() => GiveTheFloor(ClienteDorian, Expresion.Normal, listener: ClienteRobotDorian);
+
+    static void GiveTheFloor(Cliente speaker, Expresion face, Cliente listener)
+    {
+        Figure.textoNombre.Text = speaker.nombre;
+        (Figure.imagenCuerpo.Sprite, Figure.imagenExpresion.Sprite) = (speaker.cuerpo, speaker.Face(face));
+        Companion.AplicarImagenes(listener.cuerpo, listener.expNormal);
+        Companion.Node.Active = true;
+    }
+}
