@@ -44,22 +44,22 @@ public sealed partial class Tour
     [Stop]
     void ShopRooms()
     {
-        (int Wall, int Floor, int Decorations)[] rooms = [(2, 3, 2), (3, 5, 3), (5, 2, 4), (6, 8, 1), (8, 7, 5), (9, 4, 6), (4, 6, 3)];
+        (int Wall, int Floor, int Decorations)[] rooms = [(2, 3, 2), (3, 5, 3), (4, 6, 4), (6, 8, 1), (8, 7, 5), (9, 4, 6)];
         foreach (var (wall, floor, decorations) in rooms)
         {
-            using var cafe = Open(day: 30, save =>
-            {
-                save.Save("SCSueloKey", $"suelo{floor}");
-                save.Save("decoPuertaKey", $"decoPuerta{decorations}");
-                save.Save("decoMostradorKey", $"decoMostrador{decorations}");
-                save.Save("decoMesaKey", $"decoMesa{decorations}");
-                save.Save("SCParedKey", $"pared{wall}");
-                save.Save("CarolPotus", true);
-            });
-            cafe.OpenShop();
-            cafe.ClickCard($"pared{wall}");
-            cafe.Click("buy-question/preview");
+            using var cafe = Open(new CafeSetup { Seed = wall, Prepare = save => Decorate(save, wall, floor, decorations) });
+            cafe.StartDay();
             Shoot(cafe, $"room-{wall}");
+        }
+
+        static void Decorate(SaveStore save, int wall, int floor, int decorations)
+        {
+            save.Save("SCParedKey", $"pared{wall}");
+            save.Save("SCSueloKey", $"suelo{floor}");
+            save.Save("decoPuertaKey", $"decoPuerta{decorations}");
+            save.Save("decoMostradorKey", $"decoMostrador{decorations}");
+            save.Save("decoMesaKey", $"decoMesa{decorations}");
+            save.Save("CarolPotus", true);
         }
     }
 }

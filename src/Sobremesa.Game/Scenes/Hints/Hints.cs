@@ -29,7 +29,7 @@ static class Hints
     {
         foreach (var card in TiendaManager.Instance.tiendaContenedor.Children)
             if (card is { Name: "leche", IsShown: true })
-                return card;
+                return card.Get<ItemTienda>()!.picture.Node;
         return UIManager.Instance.botonPasteleria;
     }
 }

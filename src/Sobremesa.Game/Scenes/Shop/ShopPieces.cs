@@ -9,6 +9,7 @@ static class ShopPieces
 
     const float WallHeight = 360, WallShown = 176, FloorShown = 110, Border = 3;
 
+    static readonly Colour CardFace = Colour.Hex(0xfffdf8);
     static readonly string[] SlotIcons = ["shop/slot-door", "shop/slot-counter", "shop/slot-table"];
 
     public static ItemPicture Picture(float width, float height)
@@ -47,8 +48,10 @@ static class ShopPieces
         {
             itemTiendaSO = item,
             picture = Picture(116, 68).Pinned(Spot.Top, 0, 9),
-            textNombre = item.DressesTheRoom ? Line(Kit.Text(size: 12), 94, 16).Tinted(Theme.SoftInk) : Line(Kit.Bold(size: 14), 78, 33),
-            textDesbloqueo = Line(Kit.Bold(size: 14), 84, 42).Tinted(Theme.SoftInk),
+            textNombre = item.DressesTheRoom
+                ? Line(Kit.Text(size: 12), 94, 16).Tinted(Theme.SoftInk)
+                : Line(Kit.Bold(size: 14), 78, 33),
+            textDesbloqueo = Line(Kit.Bold(size: 14), 84, 42).Sized(90, 42).Tinted(Theme.SoftInk),
             textCandado = locked,
             precio = Kit.Bold(size: 17).Hung(Spot.Bottom, 12, -19),
             moneda = Currency("icons/coin"),
@@ -56,7 +59,7 @@ static class ShopPieces
             check = Kit.Icon("icons/check", 24).Hung(Spot.Bottom, 0, -19).Node,
             seleccionar = Kit.Picture("ui/rounded").Sized(84, 20).Tinted(Theme.Honey).Hung(Spot.Bottom, 0, -19)
                 .With(Worded(Kit.Bold(size: 13), select).Filling()).Node,
-            candado = Kit.Wash(Theme.Cream with { A = 0.6f }).Stretched(margin: new(10, 6, 10, 60))
+            candado = Kit.Wash(CardFace with { A = 0.6f }).Stretched(margin: new(10, 6, 10, 60))
                 .With(Kit.Icon("icons/padlock", 34).Moved(26, 20)).Node,
         };
         card.precio.With(card.moneda, card.estrella);
@@ -68,7 +71,7 @@ static class ShopPieces
             card.With(Kit.Picture(SlotIcons[(int)item.decoTipo]).Pinned(Spot.TopLeft, 8, 8));
         return card;
 
-        static Label Line(Label label, float top, float height) => label.Boxed(CardSize.X - 8, height).Pinned(Spot.Top, 0, top);
+        static Label Line(Label label, float top, float height) => label.Boxed(CardSize.X - 12, height).Pinned(Spot.Top, 0, top);
 
         static Node Currency(string icon) => Kit.Icon(icon, 22).Hung(Spot.Left, -13).Node;
     }
