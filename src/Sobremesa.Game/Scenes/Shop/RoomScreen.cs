@@ -17,7 +17,7 @@ static class RoomScreen
             look.salaClientesPared2 = Band(null, CeilingY, FloorY, width: HalfWidth).At(Left + HalfWidth, CeilingY),
             look.salaClientesSuelo = Band(null, FloorY, CounterY + 1),
             Band("room/beam", CeilingY, CeilingY + 84),
-            Prop("room/menu-board", -62, 172),
+            Prop("room/menu-board", -50, 172),
             Prop("room/picture", 860, 166),
             Prop("room/door", 150, 286),
             Prop("room/window", 630, 202),
