@@ -31,9 +31,10 @@ public sealed class DesbloqueablesManager : Singleton<DesbloqueablesManager>
     public void AbrirNuevoItemUI(ItemTiendaSO itemTiendaSO) =>
         Announce(itemTiendaSO, localizedStringCompraste.Format(itemTiendaSO.Nombre), gift: false);
 
-    public void AbrirRegaloDesbloqueado(ItemTiendaSO itemTiendaSO) => Announce(itemTiendaSO, localizedStringRegalo.Text, gift: true);
+    public void AbrirRegaloDesbloqueado(ItemTiendaSO itemTiendaSO) =>
+        Announce(itemTiendaSO, localizedStringRegalo.Text, gift: true);
 
-    /// <summary>After a gift the street comes back. After a purchase the day's end moves on, if it is waiting at the shop.</summary>
+    /// <summary>After a gift the street comes back. After a purchase the day's end moves on, if it waits at the shop.</summary>
     public void Continuar()
     {
         if (regalo)

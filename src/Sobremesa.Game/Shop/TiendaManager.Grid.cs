@@ -30,7 +30,7 @@ public sealed partial class TiendaManager
             tiendaContenedor.Add(cardTemplate(item));
     }
 
-    /// <summary>Brings every card up to date. Those not in the owned list come first, in the reverse of their last order.</summary>
+    /// <summary>Refreshes every card. Those not in the owned list come first, in the reverse of their last order.</summary>
     public void VerificarObtenidos()
     {
         var cards = Cards;

@@ -14,7 +14,7 @@ static class Hints
                 .Select(number => Recipe($"hint{number}", new(cafe.Counter, group.Drink)))),
         ];
         cafe[Layer.Day].With(tutorial.tutoriales);
-        tutorial.tutorialComprarLeche = cafe[Layer.OverPanels].Add(BuyMilk().Node);
+        tutorial.tutorialComprarLeche = cafe[Layer.OverPanels].Add(BuyMilk().Pinned(Spot.Bottom).Node);
     }
 
     static Node Recipe(string name, FirstDrink route) => new Guide(name, route.Cues()).With(route).Node;

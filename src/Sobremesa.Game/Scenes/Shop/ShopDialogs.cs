@@ -8,7 +8,9 @@ static class ShopDialogs
     public static void Build(CafeBuilder cafe)
     {
         var notices = cafe.Manager<TiendaAvisos>();
-        (notices.pared, notices.suelo, notices.deco) = (Assets.Text("shop.wall"), Assets.Text("shop.floor"), Assets.Text("shop.decoration"));
+        notices.pared = Assets.Text("shop.wall");
+        notices.suelo = Assets.Text("shop.floor");
+        notices.deco = Assets.Text("shop.decoration");
 
         // The question shares Continue's layer, so that it goes with it during a preview.
         cafe[Layer.OverPanels].With(
@@ -29,8 +31,8 @@ static class ShopDialogs
             notices.designName = Kit.Bold().Tinted(Theme.SoftInk),
             Kit.Row(30, spacing: 6).With(notices.monedaImage = Kit.Icon(null, 30), notices.precioItemTexto = Kit.Bold(size: 24)),
             Kit.Row(42).With(
-                notices.previsualizarBoton =
-                    Kit.Button("preview", "shop.preview", preview.IniciarPrevisualizar, ButtonStyle.Cream, icon: "icons/eye").Node,
+                notices.previsualizarBoton = Kit.Button(
+                    "preview", "shop.preview", preview.IniciarPrevisualizar, ButtonStyle.Cream, icon: "icons/eye").Node,
                 Kit.Button("buy", "shop.buy", shop.ComprarItem, ButtonStyle.Green)),
             Kit.CloseButton(() => notices.AbrirCerrarAvisoComprar(false))));
     }
@@ -60,8 +62,8 @@ static class ShopDialogs
             new Node().Sized(20, 0),
             Kit.Icon("shop/milk", 66), Arrow(), Kit.Icon("drinks/latte", 72)),
         Kit.Paragraph("shop.notice.text", 16),
-        notices.avisoPasteleriaCerrar =
-            Kit.Button("close", "common.accept", () => notices.AbrirCerrarAvisoPasteleria(false), ButtonStyle.Green).OnEscape().Node));
+        notices.avisoPasteleriaCerrar = Kit.Button(
+            "close", "common.accept", () => notices.AbrirCerrarAvisoPasteleria(false), ButtonStyle.Green).OnEscape().Node));
 
     static Node Shortfall(TiendaAvisos notices)
     {
@@ -70,7 +72,8 @@ static class ShopDialogs
             notices.estrellasInsuficientesTexto = Line("stars", "icons/star"),
             Kit.Button("close", "common.close", () => notices.AbrirCerrarAvisoMonedasInsuficientes(false)).OnEscape()));
 
-        static Node Line(string name, string icon) => Kit.Column().Named(name).With(Kit.Icon(icon, 52), Kit.Paragraph($"shop.short.{name}", 17));
+        static Node Line(string name, string icon) =>
+            Kit.Column().Named(name).With(Kit.Icon(icon, 52), Kit.Paragraph($"shop.short.{name}", 17));
     }
 
     static Node NewItem(DesbloqueablesManager unlocks)
@@ -92,7 +95,7 @@ static class ShopDialogs
         return Kit.Modal(name, dims).With(panel, shield, new PopIn(panel, shield));
     }
 
-    /// <summary>Springs a panel open. Until it has, the second half of a double click cannot land on one of its buttons.</summary>
+    /// <summary>Springs a panel open. Until it has, the second half of a double click cannot land on its buttons.</summary>
     sealed class PopIn(Node panel, Node shield) : Component
     {
         protected override void OnShown()

@@ -28,7 +28,8 @@ static class ShopPieces
             imagenSuelo = floor,
             imagenDeco = Kit.Icon(null, height + 6).Hidden(),
         };
-        new Node().Sized(width, height).With(picture, picture.goComestible, picture.goParedes, picture.goSuelos, picture.imagenDeco);
+        new Node().Sized(width, height)
+            .With(picture, picture.goComestible, picture.goParedes, picture.goSuelos, picture.imagenDeco);
         return picture;
 
         static Node Frame(Image pattern) =>
@@ -64,7 +65,8 @@ static class ShopPieces
         };
         card.precio.With(card.moneda, card.estrella);
         Kit.Clickable(Kit.Picture("ui/card").Named(item.Codigo), card.SeleccionarItem)
-            .With(card, card.picture, card.textNombre, card.textDesbloqueo, card.precio, card.check, card.seleccionar, card.candado);
+            .With(card, card.picture, card.textNombre, card.textDesbloqueo)
+            .With(card.precio, card.check, card.seleccionar, card.candado);
         if (item.DressesTheRoom)
             card.With(Line(Worded(Kit.Bold(size: 13), item.Nombre), 78, 18));
         if (item.ItemTipo == ItemTipo.Decoracion)

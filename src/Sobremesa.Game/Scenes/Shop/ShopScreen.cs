@@ -52,7 +52,7 @@ static class ShopScreen
             Kit.Bold($"shop.tabs.{name}", 15).Filling(new(39, 0, 7, 5)).Aligned(Spot.Left)).Node;
     }
 
-    /// <summary>While the shop shows, its own wallets replace the corner's, and the last visit's cards stay out of sight.</summary>
+    /// <summary>While the shop shows, its wallets replace the corner's, and the last visit's cards stay out of sight.</summary>
     sealed class Visit(Node cornerWallets, TiendaManager shop) : Component
     {
         protected override void OnShown() => (cornerWallets.Alpha, shop.tiendaContenedor.Alpha) = (0, shop.IsFiltered ? 1 : 0);

@@ -36,7 +36,8 @@ public sealed class CatalogueTests
 
     [Fact]
     public void Walls_fit_the_room_without_a_seam() =>
-        Assert.All(catalogue.itemsParedes, wall => Assert.Equal((0, 360), (720 % wall.ItemSprite.Size.X, wall.ItemSprite.Size.Y)));
+        Assert.All(catalogue.itemsParedes.Select(wall => wall.ItemSprite.Size), size =>
+            Assert.Equal((0, 360), (720 % size.X, size.Y)));
 
     [Fact]
     public void Every_pastry_has_a_shelf_and_a_customer_and_every_complement_a_place_at_the_station()
@@ -47,9 +48,11 @@ public sealed class CatalogueTests
         Assert.Equal(Enum.GetValues<Comida>()[1..], catalogue.itemsComida.Select(pastry => pastry.Comida).Order());
         Assert.Equal(9, TiendaManager.Instance.estanterias.All<CrearComestible>().Count());
         Assert.All(catalogue.itemsComida, pastry => Assert.NotNull(pastry.ObjEstante));
-        Assert.All(catalogue.itemsComida.Where(pastry => pastry.Precio > 0), pastry => Assert.Contains(pastry.NombreCliente, roster));
+        Assert.All(catalogue.itemsComida.Where(pastry => pastry.Precio > 0), pastry =>
+            Assert.Contains(pastry.NombreCliente, roster));
         Assert.Equal(
             catalogue.Items.Where(item => item.ItemTipo == ItemTipo.Complementos).ToHashSet(),
-            [.. DesbloqueablesManager.Instance.desbloqueablesContenedor.All<CafeComplemento>().Select(thing => thing.complemento)]);
+            [.. DesbloqueablesManager.Instance.desbloqueablesContenedor.All<CafeComplemento>()
+                .Select(thing => thing.complemento)]);
     }
 }

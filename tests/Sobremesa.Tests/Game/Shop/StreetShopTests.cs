@@ -36,7 +36,7 @@ public sealed class StreetShopTests
     [Theory]
     [InlineData("pared2", 149.5f, 99, "coins")]
     [InlineData("pared10", 9999, 14, "stars")]
-    public void Too_little_money_changes_nothing_and_says_which_kind_is_short(string code, float coins, float stars, string lacking)
+    public void Too_little_money_changes_nothing_and_names_what_is_short(string code, float coins, float stars, string lacking)
     {
         using var cafe = InTheShop(coins, stars);
         cafe.ClickCard(code);
@@ -122,7 +122,7 @@ public sealed class StreetShopTests
         using var cafe = Cafe.OnDay(5, save => save.Save("ComestiblesObtenidos", (string[])["medialunas", "decoPuertaArturo"]));
         cafe.OpenShop();
 
-        Assert.Equal(["decoPuertaArturo"], ShownCards.Select(card => card.itemTiendaSO).Where(item => item.Logro).Select(item => item.Codigo));
+        Assert.Equal("decoPuertaArturo", Assert.Single(ShownCards, card => card.itemTiendaSO.Logro).itemTiendaSO.Codigo);
     }
 
     [Theory]
@@ -148,7 +148,9 @@ public sealed class StreetShopTests
             save.Save("SCParedKey", "gone");
         });
 
-        Assert.Equal(["galletas", "gone", "medialunas", "galletas", "rolloCanela"], cafe.Store.Load<string[]>("ComestiblesObtenidos", []));
+        Assert.Equal(
+            ["galletas", "gone", "medialunas", "galletas", "rolloCanela"],
+            cafe.Store.Load<string[]>("ComestiblesObtenidos", []));
         Assert.Equal(
             [Comida.Galleta, Comida.Medialuna, Comida.Galleta, Comida.RolloCanela, Comida.Ninguna],
             Shop.estanterias.All<CrearComestible>().Take(5).Select(slot => slot.comida));
