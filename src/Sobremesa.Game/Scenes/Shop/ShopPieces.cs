@@ -52,7 +52,7 @@ static class ShopPieces
             textNombre = item.DressesTheRoom
                 ? Line(Kit.Text(size: 12), 94, 16).Tinted(Theme.SoftInk)
                 : Line(Kit.Bold(size: 14), 78, 33),
-            textDesbloqueo = Line(Kit.Bold(size: 14), 84, 42).Sized(102, 42).Tinted(Theme.SoftInk),
+            textDesbloqueo = Line(Kit.Bold(size: 14), 84, 42).Tinted(Theme.SoftInk),
             textCandado = locked,
             precio = Kit.Bold(size: 17).Hung(Spot.Bottom, 12, -19),
             moneda = Currency("icons/coin"),

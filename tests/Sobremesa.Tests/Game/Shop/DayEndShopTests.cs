@@ -62,7 +62,7 @@ public sealed class DayEndShopTests
 
         cafe.ClickCard("alfajor");
         Assert.False(cafe.IsShown("buy-question"));
-        Assert.Equal("Arrives on day 5", cafe.TextOf("shop/alfajor").Trim());
+        Assert.Equal("Arrives on\nday 5", cafe.TextOf("shop/alfajor").Trim());
 
         cafe.ClickCard("rolloCanela");
         Assert.False(cafe.IsShown("buy-question/preview"));
