@@ -2,10 +2,10 @@ using Sobremesa.Game.Station;
 
 namespace Sobremesa.Tests.Game.Station;
 
-/// <summary>Starts at the counter, fully stocked, with the day's first order taken.</summary>
+/// <summary>Starts at the counter, fully stocked, with the first order taken. Day 1 has no puzzle, so no bonus.</summary>
 public abstract class CounterTest : IDisposable
 {
-    protected readonly Cafe cafe = Cafe.OnDay(2, Cafe.OwnTheWholeMenu);
+    protected readonly Cafe cafe = Cafe.OnDay(1, Cafe.OwnTheWholeMenu);
 
     protected CounterTest()
     {
