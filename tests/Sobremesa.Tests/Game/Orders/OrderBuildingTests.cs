@@ -76,6 +76,29 @@ public class OrderBuildingTests
     }
 
     [Fact]
+    public void Every_order_line_fits_the_bubble_and_the_note_with_the_longest_names_in_every_language()
+    {
+        using var cafe = Cafe.OnDay(5);
+        cafe.StartDay();
+        cafe.TakeTheOrder();
+        Offer(Bebida.ChocolateCaliente, Bebida.LatteCanela);
+        ComestiblesRandomManager.Instance.comidasDisponibles = Demand((Comida.FacturaMembrillo, 1), (Comida.RolloCanela, 1));
+        var (order, plain) = (PedidoManager.Instance, Customer("B1"));
+
+        foreach (var language in Phrasebook.Languages)
+        {
+            cafe.Stage.SelectLanguage(language);
+            foreach (var line in Roster.All.clientes.SelectMany(cliente => cliente.pedidos))
+            {
+                plain.pedidos = [line];
+                order.ProcesarTexto(plain, pedidoEspecial: false);
+                cafe.Frame();
+                Assert.False(order.textoNota.IsClipped || order.textoCliente.IsClipped, $"{language}: {line.Key}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_new_pastry_is_in_demand_and_settles_down_day_by_day()
     {
         using var cafe = Cafe.OnDay(5, save => save.Save("comidasDisponiblesGuardado", Demand((Comida.Galleta, 25), (Comida.Dona, 15))));
