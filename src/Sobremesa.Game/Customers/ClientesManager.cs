@@ -75,7 +75,7 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
         return (true, Visitor);
     }
 
-    /// <summary>Looks a name up in the roster. Dorian and his robot share their scenes, so one sends the other to the back.</summary>
+    /// <summary>From the roster. Dorian and his robot share their scenes, so each sends the other to the back.</summary>
     public Cliente? BuscarCliente(string nombreBuscado)
     {
         var cliente = almacenClientes.Find(nombreBuscado);

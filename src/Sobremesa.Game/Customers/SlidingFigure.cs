@@ -1,6 +1,6 @@
 namespace Sobremesa.Game.Customers;
 
-/// <summary>A figure that rises from behind the counter and sinks again. Its face is a child of its body, and rides along.</summary>
+/// <summary>A figure that rises from behind the counter and sinks again. Its face rides along on its body.</summary>
 public abstract class SlidingFigure<T> : Singleton<T> where T : SlidingFigure<T>
 {
     public Image imagenCuerpo, imagenExpresion;

@@ -59,7 +59,8 @@ public sealed class MedidorDeTiempo : Singleton<MedidorDeTiempo>
         if (reward.Tip > 0)
             CostoPedido.Instance.AniadirValorPropina(reward.Tip * costoPedido);
 
-        var (nombre, isStory) = (PedidoManager.Instance.clienteSeleccionado!.nombre, PedidoManager.Instance.pedidoEspecialEnCurso);
+        var order = PedidoManager.Instance;
+        var (nombre, isStory) = (order.clienteSeleccionado!.nombre, order.pedidoEspecialEnCurso);
         if (isStory)
             Log.Info($"{nombre} 10 corazones extra");
         ClienteCorazonesManager.Instance.AnimarCorazones(isStory ? HeartsFlownForAStory : reward.HeartsFlown);

@@ -43,7 +43,7 @@ public sealed partial class PedidoManager
         textoCliente.Text = textoBaseFinal = WriteOut(textoBaseFinal);
     }
 
-    /// <summary>By the weights of <paramref name="items"/>, or else from what the café offers. Null when nothing can be had.</summary>
+    /// <summary>By the weights given, or else from what the café offers. Null when nothing can be had.</summary>
     public T? SeleccionarItem<T>(T[] items, bool soloRandom) where T : class, IWeighted
     {
         if (!soloRandom)
@@ -93,9 +93,10 @@ public sealed partial class PedidoManager
     void ChoosePastries(Cliente cliente)
     {
         var order = pedidoSeleccionado;
+        ItemComida? First() => SeleccionarItem(cliente.preferenciasComida, soloRandom: !pedidoEspecialEnCurso);
         string Words(ItemComida item) => Describe(item.comida, Pair);
 
-        if (Choose(OrderLine.Pastries, () => SeleccionarItem(cliente.preferenciasComida, !pedidoEspecialEnCurso), Words) is { } first)
+        if (Choose(OrderLine.Pastries, First, Words) is { } first)
             (comidaC1Seleccionada, order.comida1, order.cantC1) = (first, first.comida, Pair);
         if (Choose(OrderLine.SecondPastries, () => ComestiblesRandomManager.Instance.AnyBut(order.comida1), Words) is { } second)
             (order.comida2, order.cantC2) = (second.comida, Pair);

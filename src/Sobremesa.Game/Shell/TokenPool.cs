@@ -1,6 +1,6 @@
 namespace Sobremesa.Game.Shell;
 
-/// <summary>Spare coins or hearts for a <see cref="TokenFlight{T, TPool}"/>. It grows when it runs dry, and never shrinks.</summary>
+/// <summary>Spare coins or hearts for a <see cref="TokenFlight{T, TPool}"/>. It grows when it runs dry.</summary>
 public abstract class TokenPool<T> : Singleton<T> where T : TokenPool<T>
 {
     const int PoolSize = 15;

@@ -15,7 +15,7 @@ static class OrderLines
             : firstDrinks > 1 ? "has two first drinks"
             : used.Contains(SecondDrink) && firstDrinks == 0 ? "has a second drink without a first"
             : used.Contains(SecondPastries) && !used.Contains(Pastries) ? "has a second pastry without a first"
-            : Phrasebook.Languages.Any(language => !Used(language).SequenceEqual(used)) ? "asks for other things in another language"
+            : Phrasebook.Languages.Any(language => !Used(language).SequenceEqual(used)) ? "differs between languages"
             : Phrasebook.Languages.Any(language => line.In(language).Contains('<')) ? "has markup"
             : null;
         return fault is null ? null : $"{line.Key} {fault}";

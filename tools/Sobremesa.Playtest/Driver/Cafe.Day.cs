@@ -145,7 +145,8 @@ public sealed partial class Cafe
         AwaitTheSummary();
     }
 
-    public void AwaitTheStreet() => WaitUntil(() => View == Habitaciones.VistaExterior && CanClick("exterior/play"), "the street", seconds: 20);
+    public void AwaitTheStreet() =>
+        WaitUntil(() => View == Habitaciones.VistaExterior && CanClick("exterior/play"), "the street", seconds: 20);
 
     void MeetTheFirstCustomer()
     {
@@ -163,9 +164,7 @@ public sealed partial class Cafe
 
     void BuyTheMilk()
     {
-        Click("shop/leche");
-        Click("buy-question/buy");
-        Click("new-item/continue");
+        Buy("leche");
         Wait(UIManager.FadeSeconds + 0.1f);
     }
 }

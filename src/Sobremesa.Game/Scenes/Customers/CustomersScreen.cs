@@ -40,7 +40,8 @@ static class CustomersScreen
 
     static ClientePerfil Card()
     {
-        var (paper, row) = (Kit.Picture("ui/card").Sized(CardSize.X, CardSize.Y).Node, Kit.Row(28, spacing: 1).Pinned(Spot.Bottom, 0, -9));
+        var paper = Kit.Picture("ui/card").Sized(CardSize.X, CardSize.Y).Node;
+        var row = Kit.Row(28, spacing: 1).Pinned(Spot.Bottom, 0, -9);
         Image Heart() => row.Add(Kit.Icon("icons/heart-empty", 28)).Node.Add(Kit.Icon("service/heart-fill", 21));
         Node Marker(string sprite) => paper.Add(Kit.Picture(sprite).Pinned(Spot.TopRight, -2, 2).Hidden()).Node;
 

@@ -73,7 +73,8 @@ sealed class FirstDrink(Node counter, Bebida drink) : Component
 
     IEnumerable<Cue> Water() => drink != Bebida.Americano ? [] :
     [
-        new(() => Cup is { aguaCaliente: false, posicionNumero: not 3 }, Say("to-water"), BelowTheMachine, () => Cup?.Node, Named("water-slot")),
+        new(() => Cup is { aguaCaliente: false, posicionNumero: not 3 }, Say("to-water"), BelowTheMachine,
+            () => Cup?.Node, Named("water-slot")),
         new(() => Cup is { aguaCaliente: false }, Say("water"), BelowTheMachine, Idle("water-button")),
     ];
 
@@ -87,7 +88,8 @@ sealed class FirstDrink(Node counter, Bebida drink) : Component
     [
         new(() => JarraManager.Instance.espumarUI.Active, Say("froth"), BelowTheMachine, Named("hold")),
         new(() => !JarraDeLeche.Instance.lecheEspumada, Say("carton"), AtTheRight, Named("carton"), Named("jug")),
-        new(() => true, Say("jug"), AtTheRight, () => JarraDeLeche.Instance is { virtiendo: false } jug ? jug.Node : null, () => Cup?.Node),
+        new(() => true, Say("jug"), AtTheRight,
+            () => JarraDeLeche.Instance is { virtiendo: false } jug ? jug.Node : null, () => Cup?.Node),
     ];
 
     IEnumerable<Cue> Serve() =>

@@ -1,6 +1,6 @@
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>Keeps a piece of decoration in step with the rules, which need not know of it, for as long as its node is shown.</summary>
+/// <summary>Keeps a piece of decoration in step with the rules, which need not know of it, while its node is shown.</summary>
 sealed class EachFrame(Action refresh) : Component
 {
     protected override void OnShown() => refresh();

@@ -8,7 +8,8 @@ static class DisplayCase
     public static void Build(CafeBuilder cafe)
     {
         var display = cafe.Manager<Expositor>();
-        cafe.Countertop.Add(Kit.Picture("service/cake-stand").Named("display-case").Pivoted(Spot.Bottom).At(700, 410).Scaled(0.88f).With(
+        var stand = Kit.Picture("service/cake-stand").Named("display-case").Pivoted(Spot.Bottom).At(700, 410).Scaled(0.88f);
+        cafe.Countertop.Add(stand.With(
             display.galletaGO = Pile("galleta"),
             display.facturaGO = Pile("factura"),
             display.medialunaGO = Pile("medialuna"),

@@ -38,7 +38,8 @@ static class RecipeBook
         var (paper, picture) = (Kit.Picture("ui/card"), Kit.Icon("icons/padlock", 38).Hung(Spot.Left, 25, -2));
         var padlock = picture.Sprite;
 
-        Kit.Clickable(paper.Named(recipe.bebida.ToString()).With(picture, caption, card), card.AbrirReceta).With(new EachFrame(() =>
+        paper.Named(recipe.bebida.ToString()).With(picture, caption, card);
+        Kit.Clickable(paper, card.AbrirReceta).With(new EachFrame(() =>
         {
             picture.Sprite = card.desbloqueado ? recipe.spriteBebida : padlock;
             picture.Node.Scale = new(card.desbloqueado ? 1 : 0.6f);
@@ -69,7 +70,8 @@ static class RecipeBook
             book.nombre = Kit.Bold(size: 22).Named("name").Boxed(230, 30).Pinned(Spot.Top, 0, 6).Tinted(Theme.Terracotta),
             book.tazaGO,
             book.vasoPequenioGO,
-            Kit.Row(40, spacing: 6).Hung(Spot.Top, 0, 162).With(steps.SelectMany(step => new IPiece[] { step.Plus, step.Picture })),
+            Kit.Row(40, spacing: 6).Hung(Spot.Top, 0, 162)
+                .With(steps.SelectMany(step => new IPiece[] { step.Plus, step.Picture })),
             book.descripcion = Kit.Text("recipes.blank", 14).Boxed(264, 76).Pinned(Spot.Top, 0, 184));
     }
 }

@@ -11,8 +11,10 @@ static class PageViewer
         var buttons = Buttons(tutorial);
         cafe[Layer.Panels].With(
             ui.tutorial = Panel("help", "help.title", tutorial.pasos, buttons, tutorial.CerraTutorial),
-            ui.novedades = Panel("whats-new", "news.title", tutorial.pasosNovedades, buttons, () => ui.AbrirCerrarNovedades(false)));
-        cafe.SettingsButtons.Add(Kit.Button("help-button", "help.title", OpenFromSettings, ButtonStyle.Cream, icon: "icons/help"));
+            ui.novedades = Panel("whats-new", "news.title", tutorial.pasosNovedades, buttons,
+                () => ui.AbrirCerrarNovedades(false)));
+        cafe.SettingsButtons.Add(
+            Kit.Button("help-button", "help.title", OpenFromSettings, ButtonStyle.Cream, icon: "icons/help"));
 
         void OpenFromSettings()
         {

@@ -23,7 +23,8 @@ static class SummaryScreen
             day.reason = Kit.Bold(size: 15).Named("reason").Boxed(350, 46).Moved(20, 190).Tinted(Theme.Cream)));
         cafe[Layer.OverPanels].With(
             ui.continuarButton = NextStep(Kit.Button("continue", "common.continue", day.PressContinue)),
-            ui.reintentarButton = NextStep(Kit.Button("retry", "common.retry", () => day.IrAInicioOReintentar(false), icon: "icons/retry")));
+            ui.reintentarButton = NextStep(
+                Kit.Button("retry", "common.retry", () => day.IrAInicioOReintentar(false), icon: "icons/retry")));
     }
 
     static Node NextStep(Button button) => button.Sized(176, 48).Pinned(Spot.BottomRight, -16, -12).Hidden().Node;

@@ -16,7 +16,8 @@ public class RosterTests
     [Fact]
     public void Everyone_who_can_be_queued_is_on_the_roster_once()
     {
-        var bakes = AlmacenTiendaSO.Shipped.itemsComida.Select(item => item.NombreCliente).Where(name => !string.IsNullOrEmpty(name));
+        var bakes = AlmacenTiendaSO.Shipped.itemsComida.Select(item => item.NombreCliente)
+            .Where(name => !string.IsNullOrEmpty(name));
         string?[] queued = [.. ClientesManager.StartingCustomers, "Sabrina", "Robby", .. bakes];
 
         Assert.Equal(queued.Distinct().Order(), Roster.All.clientes.Select(cliente => cliente.nombre).Order());
@@ -50,6 +51,7 @@ public class RosterTests
     public void Every_drink_has_one_recipe_and_every_kind_of_reply_has_variety()
     {
         Assert.Equal(Enum.GetValues<Bebida>().Except([Bebida.Vacio]), Menu.Recipes().Select(recipe => recipe.bebida).Order());
-        Assert.All(["Positiva", "Disconforme", "Negativa"], kind => Assert.True(Assets.Texts($"replies.respuesta{kind}").Length >= 8));
+        Assert.All(["Positiva", "Disconforme", "Negativa"],
+            kind => Assert.True(Assets.Texts($"replies.respuesta{kind}").Length >= 8));
     }
 }

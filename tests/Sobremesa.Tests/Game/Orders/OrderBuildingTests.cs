@@ -11,7 +11,8 @@ public class OrderBuildingTests
     [InlineData(0.75f, Comida.Dona)]
     [InlineData(1f, Comida.Dona)]
     public void A_weighted_pick_always_lands_on_an_entry_with_weight(float point, Comida expected) => Assert.Equal(
-        expected, Weights.At(Demand((Comida.Galleta, 0), (Comida.Medialuna, 3), (Comida.Dona, 1), (Comida.Alfajor, 0)), point)!.comida);
+        expected,
+        Weights.At(Demand((Comida.Galleta, 0), (Comida.Medialuna, 3), (Comida.Dona, 1), (Comida.Alfajor, 0)), point)!.comida);
 
     [Theory]
     [InlineData("B1 and B2, please.", "B2", "B1, please.")]
@@ -41,7 +42,8 @@ public class OrderBuildingTests
     [Fact]
     public void What_cannot_be_had_is_left_out_of_the_order_and_of_its_text()
     {
-        using var cafe = Cafe.OnDay(5, save => save.Save("comidasDisponiblesGuardado", Demand((Comida.Galleta, 20), (Comida.Dona, 0))));
+        using var cafe = Cafe.OnDay(5, save =>
+            save.Save("comidasDisponiblesGuardado", Demand((Comida.Galleta, 20), (Comida.Dona, 0))));
         Offer(Bebida.Espresso);
 
         Assert.Equal("1 espresso, 2 cookies.", Build("B1, B2, C1 and C2."));
@@ -101,14 +103,16 @@ public class OrderBuildingTests
     [Fact]
     public void A_new_pastry_is_in_demand_and_settles_down_day_by_day()
     {
-        using var cafe = Cafe.OnDay(5, save => save.Save("comidasDisponiblesGuardado", Demand((Comida.Galleta, 25), (Comida.Dona, 15))));
+        using var cafe = Cafe.OnDay(5, save =>
+            save.Save("comidasDisponiblesGuardado", Demand((Comida.Galleta, 25), (Comida.Dona, 15))));
         ComestiblesRandomManager.Instance.CrearItemComida(Comida.Alfajor);
         ComestiblesRandomManager.Instance.VerificarLista();
         cafe.Restart();
 
         var demand = ComestiblesRandomManager.Instance;
         Assert.Equal([20, 15, 80], demand.comidasDisponibles.Select(item => item.posibilidadDePedido));
-        Assert.InRange(Enumerable.Range(0, 1150).Count(_ => demand.SeleccionarComidaAleatoria()!.comida == Comida.Alfajor), 740, 860);
+        var alfajores = Enumerable.Range(0, 1150).Count(_ => demand.SeleccionarComidaAleatoria()!.comida == Comida.Alfajor);
+        Assert.InRange(alfajores, 740, 860);
     }
 
     static List<ItemComida> Demand(params (Comida Pastry, int Weight)[] entries) =>
