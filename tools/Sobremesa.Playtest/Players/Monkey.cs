@@ -28,6 +28,9 @@ public sealed class Monkey
             regular.FinishTheDay();
         for (var left = Dice.Next(1, 4); left > 0; left--)
             regular.Move();
+        // A full counter gives the next round more to upset.
+        if (Dice.Next(2) == 0)
+            regular.PrepareWithoutServing();
     }
 
     void Misbehave()

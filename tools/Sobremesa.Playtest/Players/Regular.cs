@@ -44,6 +44,13 @@ public sealed class Regular(Cafe cafe)
             cafe.TakeTheOrder();
     }
 
+    public void PrepareWithoutServing()
+    {
+        ClearTheWay();
+        if (cafe.View == Habitaciones.ZonaPreparacion)
+            cafe.PrepareTheOrder();
+    }
+
     bool InTheStreet => cafe.View == Habitaciones.VistaExterior && cafe.CanClick("exterior/play");
 
     void LeaveTheStreet()

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Sobremesa.Game.Customers;
 
 namespace Sobremesa.Playtest;
 
@@ -26,11 +27,15 @@ static class CampaignVerb
             }
 
             var seconds = Math.Round(clock.Elapsed.TotalSeconds, 1);
-            return (new { days, chapters = Chapters(), achievements = 0, unowned = Unowned(), seconds }, wanted is not null || IsComplete());
+            var result = new { days, chapters = Chapters(), achievements = Achievements(), unowned = Unowned(), seconds };
+            return (result, wanted is not null || IsComplete());
 
-            int Chapters() => 0; // WIRE(lead)
+            int Chapters() => cafe.ChaptersTold.Count;
+            int Achievements() => cafe.AchievementsCollected.Count;
             int Unowned() => cafe.UnownedItems.Count() + cafe.UnownedClothes.Count;
-            bool IsComplete() => Unowned() == 0;
+            bool IsComplete() => Unowned() == 0
+                && Chapters() == Storybook.Shipped.pedidosEspeciales.Length
+                && Achievements() == LogrosManager.Instance.logrosAlmacen.Length;
         });
     }
 }
