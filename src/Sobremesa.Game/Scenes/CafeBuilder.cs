@@ -109,7 +109,10 @@ public sealed class CafeBuilder
 
         // WIRE(cloud): the cloud panel
 
-        // WIRE(ads): advertisements, gift, language, code box
+        SettingsPanels.Build(cafe);
+        ScreenshotButtons.Build(cafe);
+        RewardScreens.Build(cafe);
+        AdScreens.Build(cafe);
 
         cafe.TieLooseWires(); // WIRE(lead): goes when every screen has landed
         return cafe.Scene;

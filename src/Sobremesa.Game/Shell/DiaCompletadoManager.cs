@@ -1,3 +1,4 @@
+using Sobremesa.Game.Ads;
 using Sobremesa.Game.Character;
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
@@ -124,7 +125,7 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
         LogrosManager.Instance.AniadirLogro();
         BebidasManager.Instance.GuardarBebidasDesbloqueadas();
         RecetasManager.Instance.GuardarRecetas();
-        // WIRE(RecompensaAdManager.AniadirValor): RecompensaAdManager.Instance.AniadirValor();
+        RecompensaAdManager.Instance.AniadirValor();
         BebidasManager.Instance.bebidasAgredadaDiaria = false;
     }
 
@@ -216,7 +217,7 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
         UI.AbrirCerrarMasMonedasButton(false);
         if (Fade.Instance.inicioFinal)
         {
-            // WIRE(RecompensaAdManager.ComprobarAd): RecompensaAdManager.Instance.ComprobarAd();
+            RecompensaAdManager.Instance.ComprobarAd();
             Fade.Instance.AnimacionCambiarDia();
             // WIRE(AuthManager.GuardarAutomaticamente): AuthManager.Instance.GuardarAutomaticamente();
         }

@@ -1,3 +1,4 @@
+using Sobremesa.Game.Ads;
 using Sobremesa.Game.Character;
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Minigame;
@@ -98,13 +99,12 @@ public sealed class Fade : Singleton<Fade>
     /// <summary>The Play button.</summary>
     public void ComprobarIniciar()
     {
-        // WIRE(AdmobAdsScript.DestroyBannerAd): from day 2, unless the editor opened: AdmobAdsScript.Instance.DestroyBannerAd();
         if (PersonajeUIManager.Instance.ComprobarDia())
             PersonajeUIManager.Instance.AbrirEditor();
         else if (DiaManager.Instance.diaNum == 1)
             Iniciar();
         else
-            MinijuegoUI.Instance.Jugar();
+            OpenThePuzzle();
         DesactivarBotones();
         After(CooldownSeconds, ResetearCooldown);
     }
@@ -121,7 +121,7 @@ public sealed class Fade : Singleton<Fade>
         }
 
         ActivarBotones();
-        // WIRE(RegaloAd.VerificarAvisoRegalo): RegaloAd.Instance.VerificarAvisoRegalo();
+        RegaloAd.Instance.VerificarAvisoRegalo();
         fondoNegro.Active = true;
         HabitacionesManager.Instance.CambiarHabitacion0();
         MusicManager.Instance.MusicaInicio();
@@ -139,6 +139,12 @@ public sealed class Fade : Singleton<Fade>
     {
         tipo = FadeTipo.cambiarHabitacion1;
         ActivarObjetos();
+    }
+
+    static void OpenThePuzzle()
+    {
+        MinijuegoUI.Instance.Jugar();
+        AdmobAdsScript.Instance.DestroyBannerAd();
     }
 
     void Begin(FadeTipo step)

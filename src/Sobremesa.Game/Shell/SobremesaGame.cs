@@ -1,4 +1,5 @@
 using Sobremesa.Game.Scenes;
+using Sobremesa.Game.Settings;
 
 namespace Sobremesa.Game.Shell;
 
@@ -21,9 +22,7 @@ public static class SobremesaGame
             },
         };
 
-        // WIRE(LenguajeGuardado): start in the saved language when there is one, so that the loading tip is in it too
-        var system = services.Platform.Device.Language;
-        var stage = new Stage(services.Platform, scenes, Phrasebook.Languages.Contains(system) ? system : Phrasebook.Languages[0]);
+        var stage = new Stage(services.Platform, scenes, ConfiguracionManager.StartingLanguage(services.Platform));
         stage.Load(firstScene);
         return stage;
     }

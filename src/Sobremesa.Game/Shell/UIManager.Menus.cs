@@ -1,3 +1,5 @@
+using Sobremesa.Game.Ads;
+
 namespace Sobremesa.Game.Shell;
 
 // The settings, and the other panels that open over the street.
@@ -51,7 +53,7 @@ public sealed partial class UIManager
     {
         if (!Store.Has(PromotionPaidKey))
         {
-            // WIRE(RecompensaAdManager.MostrarAvisoRecompensaEstrellas): RecompensaAdManager.Instance.MostrarAvisoRecompensaEstrellas();
+            RecompensaAdManager.Instance.MostrarAvisoRecompensaEstrellas();
             Store.Save(PromotionPaidKey, true);
         }
         Stage.Platform.Device.OpenLink(storeLink);
@@ -65,8 +67,8 @@ public sealed partial class UIManager
         FadeOverExterior(regaloUI, open);
         if (!open)
             return;
+        RegaloAd.Instance.GuardarRegalo();
         destello.Active = false;
-        // WIRE(RegaloAd.GuardarRegalo): RegaloAd.Instance.GuardarRegalo();
     }
 
     public void MostrarOcultarRegaloButton(bool shown) => regaloButton.Active = shown;

@@ -111,8 +111,7 @@ public sealed partial class Cafe
                 Continue();
         }
 
-        // WIRE(ads): decline the offer of more coins by its button, and sit through an interstitial
-        evening.Continuar();
+        DeclineTheOffer();
         AwaitTheStreet();
     }
 

@@ -1,3 +1,5 @@
+using Sobremesa.Game.Ads;
+
 namespace Sobremesa.Game.Customers;
 
 /// <summary>A customer's tile in the achievements menu. The first time it is opened, it pays stars.</summary>
@@ -24,7 +26,7 @@ public sealed class ItemLogro : Component
         Achievements.AbrirCerrarLogroResumen(true);
         if (!Achievements.HoldsItsStar(clienteNombre))
             return;
-        // WIRE(RecompensaAdManager.MostrarAvisoRecompensaEstrellas): RecompensaAdManager.Instance.MostrarAvisoRecompensaEstrellas();
+        RecompensaAdManager.Instance.MostrarAvisoRecompensaEstrellas();
         Achievements.CollectStar(clienteNombre);
         estrella.Active = false;
     }

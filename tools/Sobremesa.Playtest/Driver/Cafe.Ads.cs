@@ -1,0 +1,64 @@
+using Sobremesa.Game.Ads;
+using Sobremesa.Game.Shop;
+
+namespace Sobremesa.Playtest;
+
+// Advertisements, their rewards, and the settings' own panels.
+public sealed partial class Cafe
+{
+    /// <summary>The gift that the street offers, if any.</summary>
+    public ItemTiendaSO? Gift => RegaloAd.Instance.itemSeleccionado;
+
+    /// <summary>Says no to more coins, and closes the interstitial if one follows.</summary>
+    public void DeclineTheOffer()
+    {
+        Click("offer/decline");
+        if (IsShown("advertisement"))
+            Click("advertisement/close");
+    }
+
+    public void WatchTheOffer() => WatchToTheEnd("offer/watch");
+
+    /// <summary>From the street and back to it. Does nothing when no gift is on offer.</summary>
+    public void CollectTheGift()
+    {
+        if (!IsShown("gift-button"))
+            return;
+        Click("gift-button");
+        if (Gift is not null)
+        {
+            WatchToTheEnd("gift/watch");
+            Click("new-item/continue");
+        }
+        WaitUntil(() => !IsShown("gift"), "the gift's panel to close");
+    }
+
+    public void OpenTheSettings() => Click(View == Habitaciones.VistaExterior ? "exterior/menu" : "day-menu");
+
+    public void ChooseLanguage(string code) => InTheSettings("language-button", "languages", () => Click($"languages/{code}"));
+
+    public void EnterCodes(params string[] codes) => InTheSettings("version", "code-box", () =>
+    {
+        foreach (var code in codes)
+        {
+            Type(code);
+            Hit(Key.Enter);
+        }
+    });
+
+    void InTheSettings(string button, string panel, Action act)
+    {
+        OpenTheSettings();
+        Click($"settings/{button}");
+        act();
+        Dismiss(panel);
+        Dismiss("settings");
+    }
+
+    void WatchToTheEnd(string button)
+    {
+        Click(button);
+        WaitUntil(() => IsShown("advertisement"), "the advertisement to open");
+        WaitUntil(() => !IsShown("advertisement"), "the advertisement to end");
+    }
+}
