@@ -96,7 +96,7 @@ public sealed class ShellTests
         }
 
         Assert.Equal(2, cafe.Links.Count);
-        // WIRE(RecompensaAdManager): Assert.Equal(3, cafe.Stars);
+        Assert.Equal(3, cafe.Stars);
     }
 
     [Theory]
