@@ -8,7 +8,7 @@ sealed class PuzzleKey(MinijuegoTecla key, Node hollow) : Component
     public static readonly string[] Symbols =
         ["pastries/medialuna", "pastries/dona", "pastries/cupcake", "pastries/factura", "pastries/alfajor", "puzzle/cake"];
 
-    public static readonly Colour Unlit = Colour.Hex(0xa98a80), Matched = Colour.Hex(0xc4e3ae);
+    public static readonly Colour Unlit = Colour.Hex(0xa98a80);
 
     const float SecondsToEmpty = 0.25f, Swell = 0.07f;
 
@@ -31,7 +31,7 @@ sealed class PuzzleKey(MinijuegoTecla key, Node hollow) : Component
                 button = node.Attach(new Button()),
                 fondoSprite = plain,
                 fondoPuntosSprite = dotted,
-                colorVibrante = Matched,
+                colorVibrante = Colour.Hex(0xc4e3ae),
                 colorCorrecto = Colour.Hex(0x8fd17e),
                 colorFail = Colour.Hex(0xf08a72),
             };
@@ -61,5 +61,7 @@ sealed class PuzzleKey(MinijuegoTecla key, Node hollow) : Component
         key.Presionar();
         if (key.button.Interactable)
             Node.TurnTo(-7, 0.05f).ThenTo(7, 0.09f).ThenTo(0, 0.07f);
+        else
+            hollow.Children[0].Rotation = 137 * key.fila + 83 * key.columna; // No two keys leave the same crumbs.
     }
 }

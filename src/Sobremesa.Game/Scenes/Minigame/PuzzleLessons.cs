@@ -21,13 +21,15 @@ static class PuzzleLessons
 
         var outline = Kit.Picture("puzzle/lane-outline").Node.Attach(new Lane(board, cafe.Manager<MinijuegoNiveles>().grid));
         var paw = Kit.Icon("icons/hand", 42).Turned(-20).Node;
-        var numbers = Enumerable.Range(0, 3).Select(Number).ToArray();
+        var numbers = Enumerable.Range(0, 3).Select(step => (Number(step), Number(step))).ToArray();
         var walkthrough = new Node().At(PuzzleScreen.BoardCentre.X, PuzzleScreen.BoardCentre.Y)
-            .With(outline, new Node().With(numbers), paw, new Walkthrough(board, lane, outline, paw, numbers));
+            .With(outline, new Walkthrough(board, lane, outline, paw, numbers))
+            .With([.. numbers.SelectMany(pair => new[] { pair.Item1, pair.Item2 }), paw]);
 
         // The button stays where it is from step to step, however long the words are.
         var dots = Enumerable.Range(0, 4).Select(_ => Kit.Icon("ui/disc", 9)).ToArray();
-        tutorial.textoContenedor = Kit.Panel(220, 300).Named("puzzle-tutorial").Padded(new(15, 16, 15, 20)).Moved(-282, 20).Hidden().With(
+        tutorial.textoContenedor = Kit.Panel(214, 320).Named("puzzle-tutorial").Padded(new(15, 18))
+            .Moved(-286, 34).Hidden().With(
             Kit.Row(9, spacing: 7).With(dots),
             tutorial.texto = Kit.Text(size: 16).Filling().Stretched(Stretch.Across).Flowing(Flow.Grows),
             Kit.Button("next", "common.next", tutorial.SiguientePaso),

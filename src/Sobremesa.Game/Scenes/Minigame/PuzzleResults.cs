@@ -5,12 +5,10 @@ namespace Sobremesa.Game.Scenes;
 /// <summary>What the puzzle pays: each bonus as it is won, and the results of the run.</summary>
 static class PuzzleResults
 {
+    /// <summary>The baker calls it out. It grows from the tip of the bubble's tail.</summary>
     public static Node Popup(MinijuegoBonus popup) =>
-        popup.contenedor = new Node("puzzle-bonus").Moved(288, -28).Hidden().With(
-            Kit.Rays(200),
-            Kit.Picture("ui/button-honey").Sized(200, 50).Turned(-4).With(
-                Kit.Icon("icons/sparkle", 34).Hung(Spot.TopLeft, 10, 4),
-                popup.texto = Kit.Bold(size: 20).Filling(new(14, 0, 14, 5))));
+        popup.contenedor = Kit.Picture("puzzle/cheer").Named("puzzle-bonus").Pivoted(Spot.Bottom).Moved(288, 30).Hidden()
+            .With(popup.texto = Kit.Bold(size: 22).Filling(new(22, 18, 22, 30))).Node;
 
     public static Node Panel(CafeBuilder cafe)
     {
