@@ -20,8 +20,7 @@ static class Bakery
                 Kit.Picture("puzzle/pantry").At(688, 116),
                 Kit.Picture("station/utensils").At(688, 194).Scaled(0.85f),
                 Kit.Picture("station/sack").At(-52, 372),
-                Kit.Picture("station/shelf").At(862, 250),
-                Kit.Picture("station/herb").At(862, 200),
+                Kit.Picture("station/herb").At(848, 362).Scaled(1.3f),
                 Kit.Picture("puzzle/hood").Pivoted(Spot.Bottom).At(400, 92),
                 Kit.Picture("puzzle/oven").Pivoted(Spot.Top).At(400, 86),
                 CatFigures.Standing("baker", cat).At(690, 428).Scaled(0.78f).With(new Baker(cat.Node)))).Node;

@@ -28,8 +28,8 @@ static class PuzzleScreen
             screen.juegoUI = PlayArea(cafe, lane),
             PuzzleLessons.Tutorial(cafe, lane),
             PuzzleLessons.Help(cafe.Manager<MinijuegoTutorial>()),
-            PuzzleResults.Panel(cafe),
-            PuzzleResults.Popup(cafe.Manager<MinijuegoBonus>()));
+            PuzzleResults.Popup(cafe.Manager<MinijuegoBonus>()),
+            PuzzleResults.Panel(cafe));
     }
 
     static Node PlayArea(CafeBuilder cafe, Lane lane)
