@@ -22,9 +22,9 @@ public sealed class MaskFixForTutorial : StencilModifier
         var mark = depth == 0
             ? new Stencil(own, StencilWrite.Replace, StencilTest.Always, AllBits, WriteMask: own, HidesColour: true)
             : new Stencil(own, StencilWrite.Replace, StencilTest.Equal, outer, WriteMask: own, HidesColour: true);
+        var unmark = depth == 0 ? mark with { Write = StencilWrite.Zero } : mark with { Reference = outer };
         Graphic.DrawsAfterChildren |= depth > 0;
-        Graphic.AfterChildren =
-            Variants.Swap(ref _unmaskMaterial, depth == 0 ? mark with { Write = StencilWrite.Zero } : mark with { Reference = outer });
+        Graphic.AfterChildren = Variants.Swap(ref _unmaskMaterial, unmark);
         return Variants.Swap(ref _maskMaterial, mark with { HidesColour = !Mask.ShowsGraphic });
     }
 }

@@ -58,7 +58,8 @@ public sealed class MinijuegoExtras : Singleton<MinijuegoExtras>
 
     public void ReiniciarBonus() => ganancias = propinas = monedas = 0;
 
-    static string Describe(Bonus kind, int amount) => $"+{amount}{(kind.codigo == Bonus.Coins ? "" : "%")} {kind.bonusTexto.Text}";
+    static string Describe(Bonus kind, int amount) =>
+        $"+{amount}{(kind.codigo == Bonus.Coins ? "" : "%")} {kind.bonusTexto.Text}";
 
     int DrawKind()
     {

@@ -1,6 +1,6 @@
 namespace Sobremesa.Game.Minigame;
 
-/// <summary>A piece of the tutorial's highlighting, which owns the stencil's top bit. Nested masks own the seven below it.</summary>
+/// <summary>A piece of the highlighting, which owns the stencil's top bit. Nested masks own the seven below it.</summary>
 public abstract class StencilModifier : Component, IMaterialModifier
 {
     protected const int HighlightBit = 128, AllBits = 255;

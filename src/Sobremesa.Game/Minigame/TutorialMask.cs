@@ -1,6 +1,6 @@
 namespace Sobremesa.Game.Minigame;
 
-/// <summary>Makes its node's graphic an overlay with a hole for each running <see cref="TutorialObject"/> drawn before it.</summary>
+/// <summary>Makes its graphic an overlay with a hole for each running <see cref="TutorialObject"/> drawn before it.</summary>
 public sealed class TutorialMask : StencilModifier, IPointerFilter
 {
     /// <summary>Which presses the overlay keeps from what lies below it.</summary>

@@ -55,8 +55,8 @@ public sealed partial class Cafe
     /// <summary>Presses a wrong key of the allowed line. False when there is none, or the run ends first.</summary>
     public bool MissTarget() =>
         AwaitTarget()
-        && KeysLeftIn(Board.modo, Board.AllowedLine).FirstOrDefault(key => key.codigo != Board.secuenciaRandom[Board.indiceActual])
-            is { } wrong
+        && KeysLeftIn(Board.modo, Board.AllowedLine)
+            .FirstOrDefault(key => key.codigo != Board.secuenciaRandom[Board.indiceActual]) is { } wrong
         && PressKey(wrong);
 
     /// <summary>Makes mistakes until the results show, or else lets the time run out.</summary>
@@ -86,7 +86,7 @@ public sealed partial class Cafe
                 if (key.image.Sprite != Board.secuenciaTeclas[step].image.Sprite)
                     continue;
                 path.Add(key);
-                if (mode == SeleccionModo.Fila ? Extend(SeleccionModo.Columna, key.columna) : Extend(SeleccionModo.Fila, key.fila))
+                if (step % 2 == 0 ? Extend(SeleccionModo.Columna, key.columna) : Extend(SeleccionModo.Fila, key.fila))
                     return true;
                 path.Remove(key);
             }

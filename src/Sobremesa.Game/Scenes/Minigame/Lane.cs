@@ -38,6 +38,7 @@ sealed class Lane(MinijuegoInicio board, Grid grid) : Component
     protected override void OnFrame()
     {
         var glide = 1 - MathF.Exp(-GlidesPerSecond * DeltaTime);
-        (Node.Position, Node.Size) = (Vector2.Lerp(Node.Position, place.Centre, glide), Vector2.Lerp(Node.Size, place.Size, glide));
+        Node.Position = Vector2.Lerp(Node.Position, place.Centre, glide);
+        Node.Size = Vector2.Lerp(Node.Size, place.Size, glide);
     }
 }

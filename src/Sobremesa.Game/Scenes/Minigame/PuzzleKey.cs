@@ -52,8 +52,8 @@ sealed class PuzzleKey(MinijuegoTecla key, Node hollow) : Component
         key.image.Faded(1 - emptied).Moved(0, -14 * emptied).Scaled(1 + 0.4f * emptied);
 
         var lit = key.button.Enabled && key.fondo.Tint == Colour.White;
-        var scale = !lit ? 1 : key.button.State switch { ButtonState.Hovered => 1 + Swell, ButtonState.Pressed => 1 - Swell, _ => 1 };
-        Node.Scaled(float.Lerp(Node.Scale.X, scale, Math.Min(1, 20 * DeltaTime)));
+        var swell = lit ? key.button.State switch { ButtonState.Hovered => Swell, ButtonState.Pressed => -Swell, _ => 0 } : 0;
+        Node.Scaled(float.Lerp(Node.Scale.X, 1 + swell, Math.Min(1, 20 * DeltaTime)));
     }
 
     void Press()

@@ -47,10 +47,10 @@ static class PuzzleLessons
 
     public static Node Help(MinijuegoTutorial tutorial)
     {
+        void Open() => tutorial.AbrirCerrarTutorialExtra(true);
         void Close() => tutorial.AbrirCerrarTutorialExtra(false);
 
-        tutorial.tutorialButton = Kit.RoundButton("puzzle-help-button", "icons/help", () => tutorial.AbrirCerrarTutorialExtra(true))
-            .Pinned(Spot.TopRight, -10, 7).Node;
+        tutorial.tutorialButton = Kit.RoundButton("puzzle-help-button", "icons/help", Open).Pinned(Spot.TopRight, -10, 7).Node;
         tutorial.tutorialExtra = Kit.Modal("puzzle-help", dims: true).With(Kit.Panel(630).Moved(0, 10).With(
             Kit.Title("puzzle.help.title"),
             Kit.Row(38, spacing: 6).With(ExampleWalk.Select((cell, step) =>
@@ -75,9 +75,10 @@ static class PuzzleLessons
         var board = Kit.Picture("ui/rounded").Sized(154, 154).Tinted(Colour.Hex(0x6b3c30)).Pinned(Spot.Top).With(lane).Node;
         foreach (var (cell, code) in Example.Index())
         {
+            var lit = CentreOf(cell) * across == lane.Position;
             var tile = ExampleWalk[..step].Contains(cell)
                 ? Kit.Picture("puzzle/key-spent").Sized(ExampleCell, ExampleCell).With(Kit.Picture("puzzle/crumbs")).Node
-                : Tile("puzzle/key", code, ExampleCell).Tinted(CentreOf(cell) * across == lane.Position ? Colour.White : PuzzleKey.Unlit);
+                : Tile("puzzle/key", code, ExampleCell).Tinted(lit ? Colour.White : PuzzleKey.Unlit);
             board.Add(tile).Position = CentreOf(cell);
         }
         board.With(

@@ -24,7 +24,8 @@ static class PuzzleResults
 
         var (baked, burnt) = (Batch(), Kit.Picture("puzzle/burnt").Node);
         var body = extras.textoBonusFinal = Kit.Paragraph().Named("winnings");
-        screen.botonReintentar = Kit.Button("retry", "common.retry", screen.Reiniciar, ButtonStyle.Green, 165, "icons/retry").Node;
+        screen.botonReintentar =
+            Kit.Button("retry", "common.retry", screen.Reiniciar, ButtonStyle.Green, 165, "icons/retry").Node;
         var panel = Kit.Panel(380).With(
             Kit.Title(screen.titulo = Kit.Bold(size: 18).Named("outcome")),
             baked,

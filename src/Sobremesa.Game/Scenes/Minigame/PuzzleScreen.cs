@@ -10,7 +10,8 @@ static class PuzzleScreen
 
     public static void Build(CafeBuilder cafe)
     {
-        var (screen, board, levels) = (cafe.Manager<MinijuegoUI>(), cafe.Manager<MinijuegoInicio>(), cafe.Manager<MinijuegoNiveles>());
+        var screen = cafe.Manager<MinijuegoUI>();
+        var (board, levels) = (cafe.Manager<MinijuegoInicio>(), cafe.Manager<MinijuegoNiveles>());
         (levels.contGanNiv1, levels.contGanNiv2, levels.contGanNiv3) = (5, 12, 30);
         levels.grid = new Grid { Cell = default, Spacing = new(5) };
         board.intentos = 3;
@@ -19,7 +20,8 @@ static class PuzzleScreen
         board.spriteComidas = [.. PuzzleKey.Symbols.Select(Assets.Picture)];
 
         var lane = Kit.Picture("puzzle/lane").Named("lane").Node.Attach(new Lane(board, levels.grid) { FollowsBoard = true });
-        var day = Kit.Picture("ui/chip").Sized(84, 34).With(cafe.Manager<DiaManager>().textoMinijuego = Kit.Bold().Filling(new(8, 0)));
+        var day = Kit.Picture("ui/chip").Sized(84, 34)
+            .With(cafe.Manager<DiaManager>().textoMinijuego = Kit.Bold().Filling(new(8, 0)));
         var root = screen.minijuegoUI = cafe[Layer.Screens].Add(Kit.Modal("puzzle"));
         root.With(
             new Animator { Initial = new(0.2f, t => root.Alpha = t) },
@@ -66,7 +68,8 @@ static class PuzzleScreen
     static Node Timer(MinijuegoInicio board)
     {
         var (whole, broken) = (Assets.Picture("puzzle/egg"), Assets.Picture("puzzle/egg-broken"));
-        var eggs = Enumerable.Range(0, board.intentos).Select(i => Kit.Picture("puzzle/egg").Hung(Spot.Right, -22 - 23 * i)).ToArray();
+        var eggs = Enumerable.Range(0, board.intentos)
+            .Select(i => Kit.Picture("puzzle/egg").Hung(Spot.Right, -22 - 23 * i)).ToArray();
         var clock = Kit.Icon("icons/clock", 26).Hung(Spot.Left, 19);
         var bar = board.barraTiempo = Kit.Picture("ui/track-fill").Stretched(margin: new(2));
         return Kit.Picture("ui/chip").Named("timer").Sized(312, 34).With(

@@ -10,7 +10,8 @@ public sealed class BoardTests : PuzzleTest
     [InlineData(12, 4, 5, 15, 3, 4)]
     [InlineData(29, 4, 5, 15, 3, 4)]
     [InlineData(30, 5, 5, 20, 4, 5)]
-    public void The_targets_ever_completed_set_the_level(int completed, int columns, int rows, int seconds, int shortest, int longest)
+    public void The_targets_ever_completed_set_the_level(
+        int completed, int columns, int rows, int seconds, int shortest, int longest)
     {
         Open(completed);
         var places = Board.teclasEnTabla.Select(key => Cafe.CentreOf(key.Node)).ToList();

@@ -73,7 +73,8 @@ public sealed class HighlightTests : IDisposable
     public void Equal_states_share_one_variant_which_goes_with_its_last_user()
     {
         var variants = cafe.Stage.Scene.Variants;
-        Node first = Element(0, 1).With(new TutorialObject()), second = Element(1, 1).With(new TutorialObject()), overlay = Overlay(new());
+        Node first = Element(0, 1).With(new TutorialObject()), second = Element(1, 1).With(new TutorialObject());
+        var overlay = Overlay(new());
         ground.With(first, second, overlay);
         Picture();
         first.Graphic!.MarkMaterialDirty();

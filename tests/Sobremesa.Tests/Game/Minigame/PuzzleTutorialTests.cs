@@ -62,7 +62,8 @@ public sealed class PuzzleTutorialTests : PuzzleTest
 
         Cafe.AwaitTarget();
         Cafe.Click("puzzle-help-button");
-        Assert.Equal((true, false, false), (Cafe.IsShown("puzzle-help"), Cafe.IsShown("puzzle/board"), Cafe.IsShown("puzzle-help-button")));
+        Assert.True(Cafe.IsShown("puzzle-help"));
+        Assert.False(Cafe.IsShown("puzzle/board") || Cafe.IsShown("puzzle-help-button"));
 
         Cafe.Hit(Key.Escape);
         Assert.True(Cafe.CanClick("puzzle-help-button") && Cafe.SolveTarget());
