@@ -41,7 +41,7 @@ public sealed class ServiceCalls(TaskScheduler scheduler, TimeProvider time)
 
         try
         {
-            var call = Task.Factory.StartNew(WorkInTurn, givenUp.Token, TaskCreationOptions.None, scheduler);
+            var call = Task.Factory.StartNew(WorkInTurn, givenUp.Token, TaskCreationOptions.HideScheduler, scheduler);
             return await call.WaitAsync(Patience, time).ConfigureAwait(false);
         }
         catch (Exception failure) when (failure is TimeoutException || Disk.Refused(failure))

@@ -1,9 +1,10 @@
 namespace Sobremesa.Services;
 
+/// <summary>The player sees these numbers, and may quote them.</summary>
 public enum ServiceFailure
 {
     /// <summary>The request got no answer, or the disk refused it.</summary>
-    Unreachable,
+    Unreachable = 1,
 
     /// <summary>The access code, user name or password was not accepted.</summary>
     Refused,

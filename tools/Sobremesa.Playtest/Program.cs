@@ -8,4 +8,5 @@ return new RootCommand("Plays Sobremesa by pointer.")
     WindowVerb.Command(),
     TourVerb.Command(),
     BenchVerb.Command(),
+    RecordVerb.Command(),
 }.Parse(args).Invoke();

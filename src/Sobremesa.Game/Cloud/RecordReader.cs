@@ -16,8 +16,21 @@ public static class RecordReader
 
     static readonly PayloadOptions Options = new() { TypeNameParseOptions = new TypeNameParseOptions { MaxNodes = 200 } };
 
-    /// <summary>Throws, in any of the decoder's many ways, when the stream holds no such record.</summary>
-    public static SaveData Read(Stream stream)
+    /// <summary>Null when the stream holds no such record; then <paramref name="complain"/> is told why.</summary>
+    public static SaveData? TryRead(Stream stream, Action<string> complain)
+    {
+        try
+        {
+            return Read(stream);
+        }
+        catch (Exception failure) // The decoder has many ways of refusing.
+        {
+            complain($"Error loading game state: {failure.Message}");
+            return null;
+        }
+    }
+
+    static SaveData Read(Stream stream)
     {
         var root = Object(NrbfDecoder.Decode(stream, Options, leaveOpen: true), nameof(SaveData));
         var record = new SaveData();

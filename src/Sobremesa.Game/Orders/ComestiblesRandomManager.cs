@@ -32,6 +32,15 @@ public sealed class ComestiblesRandomManager : Singleton<ComestiblesRandomManage
         GuardarComidaLista();
     }
 
+    /// <summary>Leaves exactly these pastries in demand. Those that were not join as settled ones.</summary>
+    public void Match(IReadOnlyList<Comida> owned)
+    {
+        comidasDisponibles.RemoveAll(item => !owned.Contains(item.comida));
+        foreach (var comida in owned.Except(comidasDisponibles.ConvertAll(item => item.comida)))
+            comidasDisponibles.Add(new() { comida = comida, posibilidadDePedido = SettledWeight });
+        GuardarComidaLista();
+    }
+
     public void GuardarComidaLista() => Store.Save(comidasGuardado, comidasDisponibles);
 
     public ItemComida? SeleccionarComidaAleatoria() => Draw(comidasDisponibles);

@@ -107,7 +107,7 @@ public sealed class CafeBuilder
         PromotionScreen.Build(cafe);
         SettingsScreen.Build(cafe);
 
-        // WIRE(cloud): the cloud panel
+        CloudScreen.Build(cafe);
 
         SettingsPanels.Build(cafe);
         ScreenshotButtons.Build(cafe);

@@ -1,5 +1,6 @@
 using Sobremesa.Game.Ads;
 using Sobremesa.Game.Character;
+using Sobremesa.Game.Cloud;
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
 using Sobremesa.Game.Shop;
@@ -219,7 +220,7 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
         {
             RecompensaAdManager.Instance.ComprobarAd();
             Fade.Instance.AnimacionCambiarDia();
-            // WIRE(AuthManager.GuardarAutomaticamente): AuthManager.Instance.GuardarAutomaticamente();
+            AuthManager.Instance.GuardarAutomaticamente();
         }
         else
         {

@@ -1,3 +1,4 @@
+using Sobremesa.Game.Cloud;
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
 using Sobremesa.Game.Shop;
@@ -62,14 +63,15 @@ public sealed class GameManager : Singleton<GameManager>
     public void BorrarDatos()
     {
         Store.DeleteAll();
-        // WIRE(CloudSaveScript.estatus): empty estatus and fechaGuardado of CloudSaveScript, and id of GoogleIntegration
+        CloudSaveScript.Instance.estatus.Text = CloudSaveScript.Instance.fechaGuardado.Text = GoogleIntegration.Instance.id.Text = "";
         CerrarSesion();
         ReiniciarEscena();
     }
 
     public void CerrarSesion()
     {
-        // WIRE(AuthManager.Iniciar): sign out of the account service, clearing its credentials; then AuthManager.Instance.Iniciar();
+        AuthManager.Instance.services.Accounts.SignOut();
+        AuthManager.Instance.Iniciar();
     }
 
     public void ReiniciarEscena() => Stage.Load(Stage.SceneName);

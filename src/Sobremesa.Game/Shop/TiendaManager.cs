@@ -43,8 +43,11 @@ public sealed partial class TiendaManager : Singleton<TiendaManager>
         if (Store.Has(itemsObtenidosKey))
         {
             itemsObtenidosLista = Store.Load<List<string>>(itemsObtenidosKey, []);
-            if (!BuscarItemObtenido(StartingPastries[0]))
-                Repair();
+            if (Repair(itemsObtenidosLista, ClientesManager.Instance.clientesDisponibles))
+            {
+                Log.Info("Error de guardado");
+                SaveOwned();
+            }
         }
         else
         {
@@ -56,9 +59,16 @@ public sealed partial class TiendaManager : Singleton<TiendaManager>
 
     public void IniciarEstantesObtenidos()
     {
-        foreach (var codigo in itemsObtenidosLista)
-            if (BuscarEnAlmacen(almacenTienda.itemsComida, codigo) is { ItemTipo: ItemTipo.Pasteleria } pastry)
-                CrearEstanteria(pastry);
+        foreach (var pastry in PastriesAmong(itemsObtenidosLista))
+            CrearEstanteria(pastry);
+    }
+
+    /// <summary>The pastries that will be on the shelves when the save, as it is now, is next loaded.</summary>
+    public List<Comida> SavedPastries()
+    {
+        var owned = Store.Load<List<string>>(itemsObtenidosKey, []);
+        Repair(owned, Store.Load<List<string>>(ClientesManager.Instance.clientesDisponiblesKey, []));
+        return [.. PastriesAmong(owned).Select(pastry => pastry.Comida)];
     }
 
     /// <summary>Fills the first empty slot, if there is one.</summary>
@@ -77,17 +87,23 @@ public sealed partial class TiendaManager : Singleton<TiendaManager>
         CrearItemsTienda();
     }
 
-    /// <summary>Gives back the starting pastries, and the first bought one whose customer still comes.</summary>
-    void Repair()
+    /// <summary>
+    /// A list without the first pastry is damaged. It gets back the starting ones, and the first bought one whose customer
+    /// still comes. Says whether it was.
+    /// </summary>
+    static bool Repair(List<string> owned, List<string> customers)
     {
-        itemsObtenidosLista.AddRange(StartingPastries);
-        var customers = ClientesManager.Instance.clientesDisponibles;
-        if (Array.Find(ProofsOfPurchase, proof => customers.Contains(proof.Customer)).Pastry is { } pastry
-            && !BuscarItemObtenido(pastry))
-            itemsObtenidosLista.Add(pastry);
-        Log.Info("Error de guardado");
-        SaveOwned();
+        if (owned.Contains(StartingPastries[0]))
+            return false;
+        owned.AddRange(StartingPastries);
+        if (Array.Find(ProofsOfPurchase, proof => customers.Contains(proof.Customer)).Pastry is { } pastry && !owned.Contains(pastry))
+            owned.Add(pastry);
+        return true;
     }
+
+    IEnumerable<ItemTiendaSO> PastriesAmong(List<string> codes) => codes
+        .Select(codigo => BuscarEnAlmacen(almacenTienda.itemsComida, codigo))
+        .Where(item => item is { ItemTipo: ItemTipo.Pasteleria })!;
 
     void SaveOwned() => Store.Save(itemsObtenidosKey, itemsObtenidosLista);
 }

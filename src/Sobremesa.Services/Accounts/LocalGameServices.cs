@@ -21,6 +21,7 @@ public sealed class LocalGameServices(string nameFile, AccessCodes codes, Servic
             return SignInStatus.Cancelled;
         return await Authenticate(calls.Run(() =>
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(nameFile)!);
             File.WriteAllText(nameFile, PlayerNames.Tidy(typed));
             return typed;
         })).ConfigureAwait(false);

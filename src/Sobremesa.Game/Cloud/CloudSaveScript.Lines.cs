@@ -1,0 +1,51 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace Sobremesa.Game.Cloud;
+
+// What the panel says about the game in the cloud.
+public sealed partial class CloudSaveScript
+{
+    const string DateItem = "Fecha";
+
+    static readonly string[] Units = ["B", "KB", "MB", "GB", "TB", "PB", "EB", "ZB", "YB"];
+
+    public static string FormatSize(long bytes)
+    {
+        if (bytes == 0)
+            return "0B";
+        var magnitude = Math.Abs((double)bytes);
+        var place = (int)Math.Floor(Math.Log(magnitude) / Math.Log(1024));
+        return $"{Math.Sign(bytes) * Math.Round(magnitude / Math.Pow(1024, place), 2)} {Units[place]}";
+    }
+
+    public void PreviewCloudData() => this.CallServices(async () =>
+    {
+        if (await Cloud.LoadFileAsync(CloudFile) is { Length: > 0 } bytes && (cloudPreviewData = Decode(bytes)) is { } record)
+            Panel.Write(estatus, () => datosInfoLS.Format(record.dia, record.monedas, record.estrellas));
+    }, failure => Panel.Report(estatus, failure));
+
+    /// <param name="titulo">An upload has just succeeded: the status says so, whether or not the file's date can be read.</param>
+    public void CargarUltimoGuardado(bool titulo)
+    {
+        if (titulo)
+            Panel.Write(estatus, datosGuardados);
+        this.CallServices(async () =>
+        {
+            var file = await Cloud.DescribeFileAsync(CloudFile);
+            Panel.Write(fechaGuardado, () => $"{ultimoGuardado.Text} {DateText(file.Modified)} - {FormatSize(file.Size)}");
+        }, failure => Panel.Report(fechaGuardado, failure));
+    }
+
+    /// <summary>For development: stamps the line and the account with the present time.</summary>
+    public void GuardarUltimoGuardado() => this.CallServices(() =>
+    {
+        var now = Stage.Platform.Clock.GetUtcNow();
+        Panel.Write(fechaGuardado, () => $"{ultimoGuardado.Text} {DateText(now)}");
+        return Cloud.SaveItemsAsync(new Dictionary<string, JsonNode> { [DateItem] = DateText(now) });
+    });
+
+    static string DateText(DateTimeOffset? moment) => moment is { } known
+        ? TimeZoneInfo.ConvertTime(known, Stage.Platform.Clock.LocalTimeZone).ToString("g", CultureInfo.GetCultureInfo(Stage.Language))
+        : "";
+}

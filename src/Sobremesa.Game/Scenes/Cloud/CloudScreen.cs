@@ -1,0 +1,105 @@
+using Sobremesa.Game.Cloud;
+using Sobremesa.Game.Screen;
+using Sobremesa.Services;
+
+namespace Sobremesa.Game.Scenes;
+
+/// <summary>The cloud panel, with the sign-in dialog and the warning before a load.</summary>
+static class CloudScreen
+{
+    const float ButtonWidth = 220;
+
+    public static void Build(CafeBuilder cafe)
+    {
+        var (ui, panel) = (cafe.UI, cafe.Manager<NubeUI>());
+        var (auth, signIn, cloud) = (cafe.Manager<AuthManager>(), cafe.Manager<GoogleIntegration>(), cafe.Manager<CloudSaveScript>());
+        auth.services = signIn.services = cloud.services = cafe.Services.Online;
+        auth.settings = cafe.Services.Settings;
+        GiveWords(panel, signIn, cloud);
+
+        cafe.LeftButtons.Add(Kit.RoundButton("cloud-button", "icons/cloud", () => ui.AbrirNubeUI(true)));
+        ui.nubeUI = cafe[Layer.Panels].Add(Kit.Modal("cloud").With(Kit.Panel(480).Moved(0, 8).With(
+            Kit.Title("cloud.title"),
+            Kit.Row(112, spacing: 14).With(
+                Kit.Picture("cloud/cafe"),
+                Kit.Text("cloud.about", 15).Boxed(256, 112).Aligned(Spot.Left)),
+            Card(
+                panel.aviso = Line("notice", 17, Weight.Bold),
+                signIn.id = Line("id", 12).Tinted(Theme.SoftInk),
+                cloud.estatus = Line("status", 16, Weight.Bold).Tinted(Theme.Terracotta),
+                cloud.fechaGuardado = Line("last-save", 13)),
+            ButtonOrSpinner(
+                panel.iniciarSesion = Kit.Button("sign-in", "cloud.sign-in", auth.Auntenticar, width: ButtonWidth),
+                panel.cargarDatos = Kit.Button("load", "cloud.load", () => panel.AbrirCerrarCargarDatosAviso(true), ButtonStyle.Teal, ButtonWidth),
+                panel.guardarDatos = Kit.Button("save", "cloud.save", cloud.SaveData, ButtonStyle.Green, ButtonWidth)),
+            Kit.CloseButton(() => ui.AbrirNubeUI(false)))));
+
+        panel.cargarDatosAviso = cafe[Layer.Popups].Add(LoadWarning(panel, cloud));
+        cafe[Layer.Popups].Add(NameDialog(cafe.Manager<SignInDialog>()));
+    }
+
+    static void GiveWords(NubeUI panel, GoogleIntegration signIn, CloudSaveScript cloud)
+    {
+        panel.failures = Enum.GetValues<ServiceFailure>().ToDictionary(kind => kind, kind => Assets.Text($"cloud.failures.{kind}"));
+        signIn.bienvenido = Assets.Text("cloud.notice.welcome");
+        signIn.sesionNoIniciada = Assets.Text("cloud.notice.signed-out");
+        signIn.error = Assets.Text("cloud.notice.failed");
+        cloud.datosInfoLS = Assets.Text("cloud.status.preview");
+        cloud.guardando = Assets.Text("cloud.status.saving");
+        cloud.datosGuardados = Assets.Text("cloud.status.saved");
+        cloud.uploadFailed = Assets.Text("cloud.status.not-saved");
+        cloud.fileMissing = Assets.Text("cloud.status.missing");
+        cloud.fileUnreadable = Assets.Text("cloud.status.unreadable");
+        cloud.ultimoGuardado = Assets.Text("cloud.last-save");
+    }
+
+    static Label Line(string name, float size, Weight weight = Weight.Regular)
+    {
+        var line = Kit.Paragraph(size: size).Named(name);
+        line.Weight = weight;
+        return line;
+    }
+
+    /// <summary>Centres the lines that have something to say.</summary>
+    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Sized(0, 136).Stretched(Stretch.Across).Padded(new(14, 4))
+        .With(lines).With(new Stack(Axis.Vertical) { Spacing = 4 }, new EachFrame(() =>
+        {
+            foreach (var line in lines)
+                line.Node.Active = line.Text != "";
+        })).Node;
+
+    static Node ButtonOrSpinner(params Button[] buttons)
+    {
+        var spinner = Kit.Icon("icons/retry", 32).Named("busy").With(new RotarImagen { velocidadRotacion = 240 }).Node;
+        return Kit.Row(42).With(buttons).With(
+            spinner, new EachFrame(() => spinner.Active = !Array.Exists(buttons, static button => button.Node.Active)));
+    }
+
+    static Node LoadWarning(NubeUI panel, CloudSaveScript cloud)
+    {
+        void Close() => panel.AbrirCerrarCargarDatosAviso(false);
+        var load = Kit.Button("confirm", "cloud.warning.load", Close, ButtonStyle.Terracotta);
+        load.Clicked += cloud.LoadData;
+        return Kit.Modal("load-warning", dims: true).With(Kit.Panel(380).With(
+            Kit.Title("cloud.warning.title"),
+            Kit.Icon("icons/cloud", 52),
+            Kit.Paragraph("cloud.warning.text"),
+            Answers(Close, load)));
+    }
+
+    static Node NameDialog(SignInDialog dialog)
+    {
+        var accept = Kit.Button("accept", "common.accept", dialog.Accept, ButtonStyle.Green);
+        dialog.nameField = Kit.Field("name", 340, "cloud.name.placeholder");
+        dialog.nameField.Submitted += _ => dialog.Accept();
+        return dialog.panel = Kit.Modal("name-dialog", dims: true).With(Kit.Panel(400).With(
+            new EachFrame(() => accept.Interactable = dialog.HasName),
+            Kit.Title("cloud.name.title"),
+            Kit.Paragraph("cloud.name.text"),
+            dialog.nameField,
+            Answers(dialog.Cancel, accept)));
+    }
+
+    static Node Answers(Action cancel, Button confirm) =>
+        Kit.Row(42).With(Kit.Button("cancel", "common.cancel", cancel, ButtonStyle.Cream).OnEscape(), confirm);
+}

@@ -1,0 +1,47 @@
+using Sobremesa.Game.Cloud;
+
+namespace Sobremesa.Playtest;
+
+// The cloud panel. All but OpenCloud expect it to be open.
+public sealed partial class Cafe
+{
+    /// <summary>Longer than any chain of calls to a cloud folder that answers.</summary>
+    const float CloudSeconds = 1;
+
+    /// <summary>The name of the button that the panel offers; null while it offers none.</summary>
+    public string? CloudOffer => Array.Find(["sign-in", "load", "save"], button => IsShown($"cloud/{button}"));
+
+    /// <summary>The names of the service operations that are to fail. A restart empties it.</summary>
+    public HashSet<string> FailingServices => Services.Online.Calls.Failing;
+
+    /// <summary>The signed-in player's record in the cloud folder.</summary>
+    public string CloudRecord => Path.Combine(Services.Settings.CloudFolder, Services.Online.Accounts.PlayerId!, nameof(SaveData));
+
+    /// <summary>From the street.</summary>
+    public void OpenCloud() => ClickAndAwaitTheCloud("cloud-button");
+
+    /// <summary>Gives the name only if it is asked for.</summary>
+    public void SignIn(string name)
+    {
+        ClickAndAwaitTheCloud("cloud/sign-in");
+        if (!IsShown("name-dialog"))
+            return;
+        Type(name);
+        ClickAndAwaitTheCloud("name-dialog/accept");
+    }
+
+    public void SaveToCloud() => ClickAndAwaitTheCloud("cloud/save");
+
+    /// <summary>When it works, it ends in the street of the loaded café.</summary>
+    public void LoadFromCloud()
+    {
+        Click("cloud/load");
+        ClickAndAwaitTheCloud("load-warning/confirm");
+    }
+
+    void ClickAndAwaitTheCloud(string path)
+    {
+        Click(path);
+        Wait(CloudSeconds);
+    }
+}
