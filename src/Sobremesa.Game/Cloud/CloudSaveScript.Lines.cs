@@ -45,7 +45,13 @@ public sealed partial class CloudSaveScript
         return Cloud.SaveItemsAsync(new Dictionary<string, JsonNode> { [DateItem] = DateText(now) });
     });
 
-    static string DateText(DateTimeOffset? moment) => moment is { } known
-        ? TimeZoneInfo.ConvertTime(known, Stage.Platform.Clock.LocalTimeZone).ToString("g", CultureInfo.GetCultureInfo(Stage.Language))
-        : "";
+    static string DateText(DateTimeOffset? moment)
+    {
+        if (moment is not { } known)
+            return "";
+        var local = TimeZoneInfo.ConvertTime(known, Stage.Platform.Clock.LocalTimeZone);
+
+        // The typeface lacks the narrow blank that some cultures put before "AM".
+        return local.ToString("g", CultureInfo.GetCultureInfo(Stage.Language)).Replace('\u202f', ' ');
+    }
 }

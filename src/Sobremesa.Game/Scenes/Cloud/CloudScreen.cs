@@ -18,7 +18,7 @@ static class CloudScreen
         GiveWords(panel, signIn, cloud);
 
         cafe.LeftButtons.Add(Kit.RoundButton("cloud-button", "icons/cloud", () => ui.AbrirNubeUI(true)));
-        ui.nubeUI = cafe[Layer.Panels].Add(Kit.Modal("cloud").With(Kit.Panel(480).Moved(0, 8).With(
+        ui.nubeUI = cafe[Layer.Panels].Add(Kit.Modal("cloud").With(Kit.Panel(480).Moved(0, 12).With(
             Kit.Title("cloud.title"),
             Kit.Row(112, spacing: 14).With(
                 Kit.Picture("cloud/cafe"),
@@ -61,7 +61,7 @@ static class CloudScreen
     }
 
     /// <summary>Centres the lines that have something to say.</summary>
-    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Sized(0, 136).Stretched(Stretch.Across).Padded(new(14, 4))
+    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Sized(0, 124).Stretched(Stretch.Across).Padded(new(14, 4))
         .With(lines).With(new Stack(Axis.Vertical) { Spacing = 4 }, new EachFrame(() =>
         {
             foreach (var line in lines)
