@@ -54,6 +54,24 @@ public class QueueTests
     }
 
     [Fact]
+    public void A_failed_chapter_ends_and_loses_the_day_and_the_replay_tells_one_chapter_only()
+    {
+        using var cafe = Cafe.OnDay(4, save =>
+            save.Save("GuardadoClientes", ClientesManager.StartingCustomers.Select(name => new ClienteDatos(name, 45)).ToList()));
+        cafe.StartDay();
+        cafe.FailTheDay();
+        Assert.Single(ClienteCorazonesManager.Instance.clientesAtendidos);
+        Assert.Equal(DiaCompletadoManager.Instance.letDownString.Text, cafe.TextOf("summary/reason"));
+
+        cafe.Retry();
+        var chapter = Queue.keyPedidoEspecial!;
+        cafe.PlayTheDay();
+        cafe.Continue();
+
+        Assert.Equal([chapter], cafe.Store.Load<List<string>>("GuardadoPedidos", []));
+    }
+
+    [Fact]
     public void Dorian_sends_his_robot_to_the_back()
     {
         using var cafe = Cafe.OnDay(30);
