@@ -9,6 +9,14 @@ public sealed partial class Cafe
     /// <summary>The gift that the street offers, if any.</summary>
     public ItemTiendaSO? Gift => RegaloAd.Instance.itemSeleccionado;
 
+    /// <summary>From the street, through a day played well, to the offer of more coins.</summary>
+    public void PlayToTheOffer()
+    {
+        StartDay();
+        PlayTheDay();
+        ContinueToTheOffer();
+    }
+
     /// <summary>Says no to more coins, and closes the interstitial if one follows.</summary>
     public void DeclineTheOffer()
     {

@@ -97,8 +97,8 @@ public sealed partial class Cafe
             Click("pastry-notice/close");
     }
 
-    /// <summary>From a won summary, or any later step, to the next morning. It buys only the first evening's milk.</summary>
-    public void FinishTheDay()
+    /// <summary>From a won summary, or any later step. It buys only the first evening's milk.</summary>
+    public void ContinueToTheOffer()
     {
         var evening = DiaCompletadoManager.Instance;
         while (evening.continuarTipo != ContinuarTipo.masMonedas)
@@ -110,7 +110,12 @@ public sealed partial class Cafe
             else
                 Continue();
         }
+    }
 
+    /// <summary>From a won summary, or any later step, to the next morning.</summary>
+    public void FinishTheDay()
+    {
+        ContinueToTheOffer();
         DeclineTheOffer();
         AwaitTheStreet();
     }

@@ -21,6 +21,7 @@ static class RewardScreens
     /// <summary>A strip that pops up clear of the banner. It lies over the transitions, since a reward sets one off.</summary>
     public static Node Notice(CafeBuilder cafe, string name, params IPiece[] contents) => cafe[Layer.Advertisements].Add(
         Kit.Picture("ui/panel").Named(name).Sized(0, 72).Hung(Spot.Top, 0, 150).Padded(new(26, 0, 26, 8)).Hidden()
+            .Tinted(Colour.Lerp(Colour.White, Theme.Honey, 0.45f))
             .With(new Stack(Axis.Horizontal) { Spacing = 14, Hugs = true }).With(contents).Node);
 
     static Node Offer(UIManager ui, RecompensaAdManager rewards) => Kit.Modal("offer").With(Kit.Panel(420).Moved(70, 16).With(
@@ -52,7 +53,7 @@ static class RewardScreens
 
     static Node Sparkle()
     {
-        var (large, small) = (Kit.Icon("icons/sparkle", 26).Moved(19, -17), Kit.Icon("icons/sparkle", 18).Moved(-19, 13));
+        var (large, small) = (Kit.Icon("icons/sparkle", 32).Moved(23, -14), Kit.Icon("icons/sparkle", 22).Moved(-17, 16));
         return new Node("sparkle").Hidden().With(large, small, Animator.Looping(1.4f, t =>
         {
             large.Scaled(0.9f + 0.25f * float.SinPi(2 * t));
@@ -60,7 +61,7 @@ static class RewardScreens
         }));
     }
 
-    static Button Watch(Action show) => Kit.Button("watch", "ads.watch", show, ButtonStyle.Green, width: 200, icon: "icons/play");
+    static Button Watch(Action show) => Kit.Button("watch", "ads.watch", show, width: 200, icon: "icons/play");
 
     static Node Coins(float size) => Amount("icons/coin", RecompensaAdManager.RewardCoins, size);
 

@@ -12,7 +12,7 @@ static class SettingsPanels
         cafe.SettingsButtons.With(
             Entry("language", "icons/language", () => ui.AbrirCerrarIdiomas(true)),
             Entry("privacy", "icons/privacy", settings.AbrirEnlacePoliticaPrivacidad),
-            Entry("delete", "icons/trash", () => ui.AbrirCerrarAvisoEliminar(true)));
+            Entry("delete", "icons/trash", () => ui.AbrirCerrarAvisoEliminar(true)).Named("delete-data"));
         cafe[Layer.Popups].With(
             ui.idiomas = Languages(ui, settings),
             ui.eliminarDatos = DeleteQuestion(ui, cafe.Manager<GameManager>()),

@@ -1,0 +1,103 @@
+namespace Sobremesa.Tests.Game.Settings;
+
+public class SettingsTests
+{
+    [Fact]
+    public void A_chosen_language_shows_at_once_and_outlasts_a_restart()
+    {
+        using var cafe = new Cafe(new() { Day = 3, Language = "id" });
+        Assert.Contains("Hari 3", cafe.TextOf("exterior/play"));
+
+        cafe.OpenTheSettings();
+        cafe.Click("language-button");
+        cafe.Click("languages/pt");
+        Assert.Contains("Apagar dados", cafe.TextOf("settings"));
+        cafe.Restart();
+
+        Assert.Equal("Jogar\nDia 3", cafe.TextOf("exterior/play"));
+    }
+
+    [Theory]
+    [InlineData("es", null, "es")]
+    [InlineData("fr", null, "en")]
+    [InlineData("es", "pt", "pt")]
+    [InlineData("es", "PT", "es")]
+    public void The_loading_screen_already_speaks_the_saved_language_or_the_system_s(string system, string? saved, string spoken)
+    {
+        using var cafe = new Cafe(new()
+        {
+            Language = system,
+            FirstScene = SobremesaGame.LoadingScene,
+            Prepare = saved is null ? null : save => save.Save("LenguajeGuardado", saved),
+        });
+
+        Assert.Equal(spoken, cafe.Stage.Language);
+    }
+
+    [Fact]
+    public void Changing_language_during_a_day_leaves_no_word_of_the_old_one_on_screen()
+    {
+        using var cafe = Cafe.OnDay(3);
+        cafe.StartDay();
+        string[] Sentences() =>
+            [.. cafe.Stage.Scene.All<Label>().Where(label => label.IsRunning && label.Text.Contains(' ')).Select(label => label.Text)];
+        var english = Sentences();
+
+        cafe.ChooseLanguage("es");
+
+        Assert.NotEmpty(english);
+        Assert.Empty(Sentences().Intersect(english));
+    }
+
+    [Fact]
+    public void Privacy_opens_the_page_that_ships_with_the_game()
+    {
+        using var cafe = Cafe.New();
+        cafe.OpenTheSettings();
+        cafe.Click("privacy-button");
+
+        Assert.True(File.Exists(Path.Combine(Assets.Catalog.Folder, Assert.Single(cafe.Links))));
+    }
+
+    [Fact]
+    public void The_wipe_asks_first_and_gives_a_new_game_but_spares_the_settings_and_the_cloud()
+    {
+        using var cafe = Cafe.OnDay(5, save => save.Save("keyMoney", 700f));
+        string[] spared = [Path.Combine(cafe.Folder, "settings.json"), Path.Combine(cafe.Folder, "cloud", "kept")];
+        Directory.CreateDirectory(Path.Combine(cafe.Folder, "cloud"));
+        Array.ForEach(spared, file => File.WriteAllText(file, "{}"));
+        cafe.StartDay();
+        cafe.OpenTheSettings();
+
+        cafe.Click("delete-data");
+        Assert.False(cafe.Find("delete-question/delete").ScreenBounds.Contains(cafe.Stage.Pointer.Position));
+        cafe.Click("delete-question/cancel");
+        Assert.True(cafe.Store.Has("dia"));
+
+        cafe.Click("delete-data");
+        cafe.Click("delete-question/delete");
+        cafe.AwaitTheStreet();
+        Assert.Equal((1, 50), (cafe.Day, cafe.Coins));
+        cafe.Restart();
+        cafe.Click("exterior/play");
+        Assert.Equal((1, 50, true), (cafe.Day, cafe.Coins, cafe.IsShown("wardrobe")));
+        Assert.All(spared, file => Assert.True(File.Exists(file)));
+    }
+
+    [Fact]
+    public void Only_an_exact_code_works_and_only_the_day_is_saved_by_it()
+    {
+        using var cafe = Cafe.OnDay(3, save => save.Save("guardadoNube", true));
+
+        cafe.EnterCodes("MAVELO2468", "durena357 ", "mavelo2468", "mavelo24680", "durena357", "MelaMelaTod", "20sols55", "vacianimbo");
+        Assert.Equal((16050, 100, 300, false), (cafe.Coins, cafe.Stars, cafe.HeartsOf("Sol"), cafe.Store.Has("guardadoNube")));
+        Assert.Contains("Day 13", cafe.TextOf("exterior/play"));
+        cafe.Restart();
+        Assert.Equal((50, 0, 0, 13), (cafe.Coins, cafe.Stars, cafe.HeartsOf("Sol"), cafe.Day));
+
+        cafe.EnterCodes("purgax71");
+        Assert.Equal(13, cafe.Day);
+        cafe.Restart();
+        Assert.Equal(1, cafe.Day);
+    }
+}

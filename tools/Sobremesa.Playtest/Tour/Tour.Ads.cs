@@ -1,0 +1,80 @@
+using Sobremesa.Services.Ads;
+
+namespace Sobremesa.Playtest;
+
+public sealed partial class Tour
+{
+    [Stop]
+    void AdsInTheEvening()
+    {
+        using var cafe = Open(day: 3, save => save.Save("valorGuardadoAds", 2));
+        cafe.PlayToTheOffer();
+        Shoot(cafe, "offer");
+        cafe.Click("offer/decline");
+        Shoot(cafe, "interstitial");
+        cafe.Click("advertisement/close");
+        cafe.AwaitTheStreet();
+
+        cafe.PlayToTheOffer();
+        cafe.WatchTheOffer();
+        Shoot(cafe, "reward-notice", after: 0.35f);
+        Shoot(cafe, "banner-at-night", after: 2.6f);
+    }
+
+    [Stop]
+    void AdsForTheGift()
+    {
+        using var cafe = Open(new CafeSetup { Day = 3, Adjust = scene => scene.All<HouseAds>().Single().FailsToLoad = true });
+        cafe.Click("gift-button");
+        Shoot(cafe, "gift");
+        cafe.Stage.Scene.All<HouseAds>().Single().FailsToLoad = false;
+        cafe.Click("gift/watch");
+        Shoot(cafe, "not-ready-notice");
+
+        foreach (var _ in Advertiser.All)
+        {
+            cafe.Click("gift/watch");
+            Shoot(cafe, $"rewarded-{cafe.Find("advertisement").Children.ToArray().First(poster => poster.Active).Name}", after: 2.2f);
+            cafe.Click("advertisement/close");
+            cafe.Wait(0.2f);
+        }
+
+        cafe.Click("gift/watch");
+        Shoot(cafe, "gift-delivered", after: HouseAds.RewardSeconds + 0.7f);
+        cafe.Click("new-item/continue");
+        cafe.Click("promotion-button");
+        cafe.Click("promotion/visit");
+        Shoot(cafe, "stars-notice");
+    }
+
+    [Stop]
+    void AdsBanner()
+    {
+        using var cafe = Open(day: 3);
+        foreach (var panel in (string[])["shop", "wardrobe", "customers", "achievements"])
+        {
+            cafe.EnterCodes("ad");
+            cafe.Click($"{panel}-button");
+            Shoot(cafe, $"banner-over-{panel}", after: 1);
+            cafe.Hit(Key.Escape);
+            cafe.Wait(1);
+        }
+        Shoot(cafe, "banner");
+    }
+
+    [Stop]
+    void SettingsPanels()
+    {
+        using var cafe = Open(day: 3);
+        cafe.OpenTheSettings();
+        foreach (var (button, panel) in new[] { ("language-button", "languages"), ("delete-data", "delete-question"), ("version", "code-box") })
+        {
+            cafe.Click(button);
+            Shoot(cafe, panel);
+            cafe.Hit(Key.Escape);
+        }
+        cafe.Click("settings/close");
+        cafe.Click("camera-button");
+        Shoot(cafe, "photo-notice");
+    }
+}
