@@ -1,3 +1,4 @@
+using Sobremesa.Game.Ads;
 using Sobremesa.Services;
 using Sobremesa.Services.Accounts;
 
@@ -74,8 +75,8 @@ public sealed class AuthManager : Singleton<AuthManager>
 
     protected override void OnFrame()
     {
-        // A development key, unless it is part of what is being typed.
-        if (Stage.Keyboard.WentDown(Key.Digit2) && Stage.Keyboard.Focus is null)
+        // A development key, unless it is part of what is being typed or an advertisement covers the game.
+        if (Stage.Keyboard.WentDown(Key.Digit2) && Stage.Keyboard.Focus is null && !AdmobAdsScript.Instance.service.FillsTheScreen)
             CloudSaveScript.Instance.PreviewCloudData();
     }
 

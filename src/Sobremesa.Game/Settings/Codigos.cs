@@ -1,4 +1,5 @@
 using Sobremesa.Game.Ads;
+using Sobremesa.Game.Cloud;
 using Sobremesa.Game.Customers;
 
 namespace Sobremesa.Game.Settings;
@@ -15,7 +16,7 @@ public sealed class Codigos : Component
         ["mavelo24680"] = () => MonedasManager.Instance.AniadirMonedas(15000),
         ["durena357"] = () => EstrellasManager.Instance.AniadirEstrellas(100),
         ["purgax71"] = () => Store.DeleteAll(),
-        ["vacianimbo"] = () => Store.Delete("guardadoNube"),
+        ["vacianimbo"] = () => Store.Delete(CloudSaveScript.MarkerKey),
         ["20sols55"] = SkipTenDays,
         ["MelaMelaTod"] = CharmEveryone,
     };

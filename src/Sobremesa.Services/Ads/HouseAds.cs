@@ -16,6 +16,8 @@ public sealed class HouseAds(int posters, IAdBoard bannerBoard, IAdBoard fullScr
     /// <summary>On, for development: no full-screen advertisement opens.</summary>
     public bool FailsToShow { get; set; }
 
+    public bool FillsTheScreen => fullScreenBoard.IsTaken;
+
     public void Initialise(Action ready) => Run(Later(0, ready));
 
     public IBannerAd CreateBanner(string unitId) => new HouseBanner(this, bannerBoard, unitId);

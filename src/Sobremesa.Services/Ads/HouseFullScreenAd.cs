@@ -13,7 +13,7 @@ sealed class HouseFullScreenAd : HouseAd, IFullScreenAd
 
     public void Show(Action? earned = null)
     {
-        var opens = CanShow && !house.FailsToShow && !Board.IsTaken;
+        var opens = CanShow && !house.FailsToShow && !house.FillsTheScreen;
         CanShow = false;
         if (!opens)
         {

@@ -141,7 +141,7 @@ public class AdvertisementTests
         [
             ["news"], ["promotion-button"], ["gift-button"], ["wardrobe-button"], ["customers-button"], ["achievements-button"],
             ["menu", "credits-button"], ["menu", "help-button"], ["menu", "language-button"], ["menu", "delete-data"],
-            ["shop-button", "cards/pared2", "buy-question/preview"],
+            ["shop-button", "cards/pared2", "buy-question/preview"], ["cloud-button"],
         ];
 
         foreach (var walk in walks)
@@ -151,7 +151,7 @@ public class AdvertisementTests
                 cafe.Click(control);
                 AssertAllClear(cafe);
             }
-            while (cafe.CanEscape)
+            for (var panels = 0; panels < 3 && !cafe.CanClick("exterior/play"); panels++)
             {
                 cafe.Hit(Key.Escape);
                 AssertAllClear(cafe);

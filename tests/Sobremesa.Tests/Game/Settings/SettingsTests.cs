@@ -87,7 +87,8 @@ public class SettingsTests
     [Fact]
     public void Only_an_exact_code_works_and_only_the_day_is_saved_by_it()
     {
-        using var cafe = Cafe.OnDay(3, save => save.Save("guardadoNube", true));
+        using var cafe = Cafe.OnDay(3);
+        cafe.Store.Save("guardadoNube", true);
 
         cafe.EnterCodes("MAVELO2468", "durena357 ", "mavelo2468", "mavelo24680", "durena357", "MelaMelaTod", "20sols55", "vacianimbo");
         Assert.Equal((16050, 100, 300, false), (cafe.Coins, cafe.Stars, cafe.HeartsOf("Sol"), cafe.Store.Has("guardadoNube")));
