@@ -45,11 +45,13 @@ public sealed class AdmobAdsScript : Singleton<AdmobAdsScript>
     public void LoadInterstitialAd()
     {
         Discard(ref interstitialAd);
-        service.LoadInterstitial(interId, new(keyword), failed: error => Log.Info($"Interstitial ad failed to load{error}"), loaded: ad =>
+        service.LoadInterstitial(interId, new(keyword), Keep, error => Log.Info($"Interstitial ad failed to load{error}"));
+
+        void Keep(IFullScreenAd ad)
         {
             Log.Info($"Interstitial ad loaded !!{ad.Response}");
             InterstitialEvent(interstitialAd = ad);
-        });
+        }
     }
 
     public void ShowInterstitialAd()
@@ -68,11 +70,13 @@ public sealed class AdmobAdsScript : Singleton<AdmobAdsScript>
     public void LoadRewardedAd()
     {
         Discard(ref rewardedAd);
-        service.LoadRewarded(rewardedId, new(keyword), failed: error => Log.Info($"Rewarded failed to load{error}"), loaded: ad =>
+        service.LoadRewarded(rewardedId, new(keyword), Keep, error => Log.Info($"Rewarded failed to load{error}"));
+
+        void Keep(IFullScreenAd ad)
         {
             Log.Info("Rewarded ad loaded !!");
             RewardedAdEvents(rewardedAd = ad);
-        });
+        }
     }
 
     /// <summary>For more coins. It always pays, but moves the day's end on only if that is still waiting at the offer.</summary>

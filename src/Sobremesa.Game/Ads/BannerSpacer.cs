@@ -5,7 +5,9 @@ public sealed class BannerSpacer : Singleton<BannerSpacer>
 {
     public float defaultHeight = 60;
 
-    /// <summary>The space kept free. The scene lays the menu, the back button, the popups and all the rest out below it.</summary>
+    /// <summary>
+    /// The space kept free. The scene lays the menu, the back button, the popups and all the rest out below it.
+    /// </summary>
     public Node _layoutElement;
 
     public float finalHeight;

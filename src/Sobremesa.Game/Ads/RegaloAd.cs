@@ -59,7 +59,9 @@ public sealed class RegaloAd : Singleton<RegaloAd>
         itemImage.Show(gift);
     }
 
-    /// <summary>The panel has opened: pins its gift for an hour, after choosing another if that one has been bought meanwhile.</summary>
+    /// <summary>
+    /// The panel has opened: pins its gift for an hour, after choosing another if that one has been bought meanwhile.
+    /// </summary>
     public void GuardarRegalo()
     {
         if (itemSeleccionado is not null && IsOwned(itemSeleccionado))
@@ -107,5 +109,6 @@ public sealed class RegaloAd : Singleton<RegaloAd>
     static void Stamp(string key) => Store.Save(key, Now.ToString());
 
     /// <summary>A time that cannot be read, as after a change of the computer's region, counts as absent.</summary>
-    static bool IsWithinTheHour(string key) => DateTime.TryParse(Store.Load(key, ""), out var then) && (Now - then).TotalHours < 1;
+    static bool IsWithinTheHour(string key) =>
+        DateTime.TryParse(Store.Load(key, ""), out var then) && (Now - then).TotalHours < 1;
 }

@@ -76,7 +76,8 @@ public sealed class AuthManager : Singleton<AuthManager>
     protected override void OnFrame()
     {
         // A development key, unless it is part of what is being typed or an advertisement covers the game.
-        if (Stage.Keyboard.WentDown(Key.Digit2) && Stage.Keyboard.Focus is null && !AdmobAdsScript.Instance.service.FillsTheScreen)
+        if (Stage.Keyboard.WentDown(Key.Digit2) && Stage.Keyboard.Focus is null
+            && !AdmobAdsScript.Instance.service.FillsTheScreen)
             CloudSaveScript.Instance.PreviewCloudData();
     }
 

@@ -4,7 +4,9 @@ using Sobremesa.Game.Customers;
 
 namespace Sobremesa.Game.Settings;
 
-/// <summary>The hidden code box. The coins, stars and hearts that it gives are saved only when the game next saves them.</summary>
+/// <summary>
+/// The hidden code box. The coins, stars and hearts that it gives are saved only when the game next saves them.
+/// </summary>
 public sealed class Codigos : Component
 {
     public TextField codigoInput;

@@ -1,6 +1,8 @@
 namespace Sobremesa.Services.Ads;
 
-/// <summary>Advertisements that ship with the game, taken in turn. Nothing is fetched, and nothing is reported to anyone.</summary>
+/// <summary>
+/// Advertisements that ship with the game, taken in turn. Nothing is fetched, and nothing is reported to anyone.
+/// </summary>
 public sealed class HouseAds(int posters, IAdBoard bannerBoard, IAdBoard fullScreenBoard) : Component, IAdService
 {
     public const float RewardSeconds = 5;

@@ -1,6 +1,8 @@
 namespace Sobremesa.Services.Ads;
 
-/// <summary>An interstitial stays until it is closed. A rewarded one also closes by itself, paying, when its time has run out.</summary>
+/// <summary>
+/// An interstitial stays until it is closed. A rewarded one also closes by itself, paying, when its time has run out.
+/// </summary>
 sealed class HouseFullScreenAd : HouseAd, IFullScreenAd
 {
     readonly HouseAds house;

@@ -1,6 +1,8 @@
 namespace Sobremesa.Services.Ads;
 
-/// <summary>Supplies advertisements. Every answer and event comes on the main thread, and no load ends in its own frame.</summary>
+/// <summary>
+/// Supplies advertisements. Every answer and event comes on the main thread, and no load ends in its own frame.
+/// </summary>
 public interface IAdService
 {
     /// <summary>An advertisement is over the whole window: the game behind it must take no input.</summary>

@@ -20,13 +20,14 @@ public sealed class FolderGallery(string root, TaskScheduler background) : IGall
     SavedPicture Write(byte[] png, string folder, string fileName)
     {
         var path = Path.Combine(folder, fileName);
+        var (stem, extension) = (Path.GetFileNameWithoutExtension(fileName), Path.GetExtension(fileName));
         try
         {
             Directory.CreateDirectory(folder);
             lock (writing)
             {
                 for (var copy = 2; Path.Exists(path); copy++)
-                    path = Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(fileName)}-{copy}{Path.GetExtension(fileName)}");
+                    path = Path.Combine(folder, $"{stem}-{copy}{extension}");
                 using var file = new FileStream(path, FileMode.CreateNew);
                 file.Write(png);
             }

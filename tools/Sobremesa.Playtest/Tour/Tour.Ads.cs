@@ -34,7 +34,8 @@ public sealed partial class Tour
         foreach (var _ in Advertiser.All)
         {
             cafe.Click("gift/watch");
-            Shoot(cafe, $"rewarded-{cafe.Find("advertisement").Children.ToArray().First(poster => poster.Active).Name}", after: 2.2f);
+            var showing = Advertiser.All.Single(shop => cafe.IsShown($"advertisement/{shop.Name}"));
+            Shoot(cafe, $"rewarded-{showing.Name}", after: 2.2f);
             cafe.Click("advertisement/close");
             cafe.Wait(0.2f);
         }
@@ -60,6 +61,12 @@ public sealed partial class Tour
             cafe.Wait(1);
         }
         Shoot(cafe, "banner");
+
+        cafe.StartDay();
+        cafe.EnterCodes("ad");
+        Shoot(cafe, "banner-over-room");
+        cafe.TakeTheOrder();
+        Shoot(cafe, "banner-over-counter");
     }
 
     [Stop]
@@ -67,7 +74,9 @@ public sealed partial class Tour
     {
         using var cafe = Open(day: 3);
         cafe.OpenTheSettings();
-        foreach (var (button, panel) in new[] { ("language-button", "languages"), ("delete-data", "delete-question"), ("version", "code-box") })
+        (string, string)[] panels =
+            [("language-button", "languages"), ("delete-data", "delete-question"), ("version", "code-box")];
+        foreach (var (button, panel) in panels)
         {
             cafe.Click(button);
             Shoot(cafe, panel);

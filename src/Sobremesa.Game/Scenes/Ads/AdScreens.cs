@@ -39,7 +39,8 @@ static class AdScreens
 
     static AdBoard Board(string name, Func<Advertiser, Node> draw)
     {
-        var board = Kit.Modal(name).Attach(new AdBoard { Posters = [.. Advertiser.All.Select(shop => draw(shop).Named(shop.Name))] });
+        var board = Kit.Modal(name).Attach(new AdBoard());
+        board.Posters = [.. Advertiser.All.Select(shop => draw(shop).Named(shop.Name))];
         board.Node.Attach(new Button()).Clicked += board.Click;
         return board.With(board.Posters);
     }
@@ -66,7 +67,8 @@ static class AdScreens
                     Kit.Bold(Words(shop, "name"), 36).Boxed(330, 48),
                     Kit.Bold(Words(shop, "slogan"), 20).Boxed(330, 52).Tinted(Colour.Hex(shop.Trim) * Colour.Hex(0xb8b8b8)),
                     Kit.Paragraph(Words(shop, "text"), 16),
-                    Kit.Row(30, spacing: 6).With(Kit.Icon("icons/home", 24), Kit.Bold(Words(shop, "address"), 14).Tinted(Theme.SoftInk)))));
+                    Kit.Row(30, spacing: 6).With(
+                        Kit.Icon("icons/home", 24), Kit.Bold(Words(shop, "address"), 14).Tinted(Theme.SoftInk)))));
 
         static Image Awning(string sprite) => Kit.Tiles(sprite).Sized(0, 72).Stretched(Stretch.Across).Pinned(Spot.Top);
     }
@@ -76,7 +78,8 @@ static class AdScreens
         var words = Kit.Bold(size: 15).Boxed(150, 24);
         var bar = Kit.Picture("ui/track-fill").Stretched(Stretch.Across, new(2, 0)).Tinted(Theme.Leaf);
         return Kit.Picture("ui/chip").Named("countdown").Sized(360, 40).Node
-            .With(Kit.Row(40, spacing: 8).With(Kit.Icon("icons/gift", 26), words, Kit.Picture("ui/track").Sized(140, 14).With(bar)))
+            .With(Kit.Row(40, spacing: 8).With(
+                Kit.Icon("icons/gift", 26), words, Kit.Picture("ui/track").Sized(140, 14).With(bar)))
             .Attach(new AdCountdown(words, Assets.Text("ads.countdown"), bar));
     }
 

@@ -3,7 +3,9 @@ using Sobremesa.Game.Shop;
 
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>What an advertisement can be watched for: the evening's offer and the street's gift; and the rewards' notices.</summary>
+/// <summary>
+/// What an advertisement can be watched for: the evening's offer and the street's gift; and the rewards' notices.
+/// </summary>
 static class RewardScreens
 {
     public static void Build(CafeBuilder cafe)
@@ -11,7 +13,8 @@ static class RewardScreens
         var rewards = cafe.Manager<RecompensaAdManager>();
         rewards.avisoRecompensaExito = Notice(cafe, "reward-notice", Kit.Bold("ads.notices.reward", 18), Coins(32), Stars(32));
         rewards.avisoRecompensaEstrellas = Notice(cafe, "stars-notice", Kit.Bold("ads.notices.stars", 18), Stars(32));
-        rewards.avisoErrorCargarAd = Notice(cafe, "not-ready-notice", Kit.Icon("icons/clock", 32), Kit.Bold("ads.notices.not-ready"));
+        rewards.avisoErrorCargarAd =
+            Notice(cafe, "not-ready-notice", Kit.Icon("icons/clock", 32), Kit.Bold("ads.notices.not-ready"));
 
         // Behind the other panels, so that the shop fades away over it and the summary's cat stands in front.
         cafe[Layer.Panels].Add(cafe.UI.masMonedas = Offer(cafe.UI, rewards)).BecomeFirst();
@@ -20,7 +23,7 @@ static class RewardScreens
 
     /// <summary>A strip that pops up clear of the banner. It lies over the transitions, since a reward sets one off.</summary>
     public static Node Notice(CafeBuilder cafe, string name, params IPiece[] contents) => cafe[Layer.Advertisements].Add(
-        Kit.Picture("ui/panel").Named(name).Sized(0, 72).Hung(Spot.Top, 0, 150).Padded(new(26, 0, 26, 8)).Hidden()
+        Kit.Picture("ui/panel").Named(name).Sized(0, 72).Moved(0, -75).Padded(new(26, 0, 26, 8)).Hidden()
             .Tinted(Colour.Lerp(Colour.White, Theme.Honey, 0.45f))
             .With(new Stack(Axis.Horizontal) { Spacing = 14, Hugs = true }).With(contents).Node);
 
@@ -30,8 +33,8 @@ static class RewardScreens
             Kit.Rays(170), Kit.Picture("ads/tip-jar"), Coins(36).Moved(-128, 0), Stars(36).Moved(124, 0)),
         Kit.Paragraph("ads.offer.text", 16),
         new Node().Sized(380, 46).With(ui.masMonedasButton = Kit.Row(42).With(
-            Kit.Button("decline", "ads.offer.decline", () => DiaCompletadoManager.Instance.PressContinue(), ButtonStyle.Cream, 170)
-                .OnEscape(),
+            Kit.Button("decline", "ads.offer.decline", () => DiaCompletadoManager.Instance.PressContinue(), ButtonStyle.Cream)
+                .Sized(170, 42).OnEscape(),
             Watch(rewards.IniciarRewardedAd)))));
 
     static void Gift(CafeBuilder cafe)
@@ -44,8 +47,12 @@ static class RewardScreens
         ui.regaloUI = cafe[Layer.Panels].Add(Kit.Modal("gift").With(Kit.Panel(400).Moved(0, 8).With(
             Kit.Title("ads.gift.title"),
             new Node().Sized(200, 164).With(
-                Kit.Rays(176), gift.itemImage = ShopPieces.Picture(170, 116), Kit.Icon("icons/gift", 46).Moved(84, 50).Turned(10)),
-            Kit.Column(spacing: 0).With(gift.designName = Kit.Bold(size: 20), gift.itemTexto = Kit.Bold(size: 14).Tinted(Theme.SoftInk)),
+                Kit.Rays(176),
+                gift.itemImage = ShopPieces.Picture(170, 116),
+                Kit.Icon("icons/gift", 46).Moved(84, 50).Turned(10)),
+            Kit.Column(spacing: 0).With(
+                gift.designName = Kit.Bold(size: 20),
+                gift.itemTexto = Kit.Bold(size: 14).Tinted(Theme.SoftInk)),
             Kit.Paragraph("ads.gift.text"),
             Watch(gift.MostrarAd),
             Kit.CloseButton(() => ui.AbrirCerrarRegaloUI(false)))));
@@ -71,6 +78,7 @@ static class RewardScreens
     {
         var label = Kit.Bold(size: size * 0.7f);
         label.Text = $"+{amount}";
-        return new Node().Sized(0, size).With(new Stack(Axis.Horizontal) { Spacing = 4, Hugs = true }, Kit.Icon(icon, size), label);
+        return new Node().Sized(0, size)
+            .With(new Stack(Axis.Horizontal) { Spacing = 4, Hugs = true }, Kit.Icon(icon, size), label);
     }
 }

@@ -36,9 +36,9 @@ static class WardrobeScreen
         cafe.RightButtons.Add(Kit.RoundButton("wardrobe-button", "icons/shirt", editor.AbrirEditor));
     }
 
-    static Node Floor() => new Node().Sized(1100, 220).Pinned(Spot.Top, 0, 325).With(
+    static Node Floor() => new Node().Sized(1300, 220).Pinned(Spot.Top, 0, 325).With(
         Kit.Wash(Theme.Wood),
-        Kit.Picture("ui/chip").Sized(1140, 12).Hung(Spot.Top));
+        Kit.Picture("ui/chip").Sized(1340, 12).Hung(Spot.Top));
 
     static Node Rack(TiendaAspecto shop, WardrobeControls controls)
     {

@@ -10,9 +10,11 @@ static class ScreenshotButtons
 {
     public static void Build(CafeBuilder cafe)
     {
-        var (camera, settings, background) = (cafe.Manager<CapturaPantalla>(), cafe.Services.Settings, cafe.Services.Platform.Background);
-        var desktop = Environment.GetFolderPath(Environment.SpecialFolder.DesktopDirectory, Environment.SpecialFolderOption.DoNotVerify);
-        (camera.gallery, camera.desktop) = (new FolderGallery(settings.PicturesFolder, background), new FolderGallery(desktop, background));
+        var (camera, settings) = (cafe.Manager<CapturaPantalla>(), cafe.Services.Settings);
+        camera.gallery = new FolderGallery(settings.PicturesFolder, cafe.Services.Platform.Background);
+        camera.desktop = new FolderGallery(
+            Environment.GetFolderPath(Environment.SpecialFolder.DesktopDirectory, Environment.SpecialFolderOption.DoNotVerify),
+            cafe.Services.Platform.Background);
         camera.nombreAlbum = settings.Album;
 
         var notice = RewardScreens.Notice(cafe, "photo-notice", Kit.Icon("icons/camera", 32), Kit.Bold("settings.photo"));
@@ -32,9 +34,11 @@ static class ScreenshotButtons
     static void Samples(CafeBuilder cafe, CapturasMuestra samples)
     {
         samples.camaraTransform = cafe.Manager<HabitacionesManager>().camaraPosicion;
-        (samples.posCamaraInicio, samples.inicioUI, samples.fondoUI) = ((int)cafe.Exterior.X, cafe[Layer.Exterior], cafe.Exterior);
-        (samples.posCamaraMostrador, samples.mostradorUI, samples.fondoMostrador) = ((int)cafe.Room.X, cafe.Countertop, cafe.Room);
-        (samples.posCamaraPedidos, samples.pedidosUI, samples.pedidosFondo) = ((int)cafe.Counter.X, cafe[Layer.Day], cafe.Counter);
+        (samples.posCamaraInicio, samples.posCamaraMostrador, samples.posCamaraPedidos) =
+            ((int)cafe.Exterior.X, (int)cafe.Room.X, (int)cafe.Counter.X);
+        (samples.inicioUI, samples.fondoUI) = (cafe[Layer.Exterior], cafe.Exterior);
+        (samples.mostradorUI, samples.fondoMostrador) = (cafe.Countertop, cafe.Room);
+        (samples.pedidosUI, samples.pedidosFondo) = (cafe[Layer.Day], cafe.Counter);
         samples.crearPersonajeUI = cafe.Manager<PersonajeUIManager>().crearPersonajeUI;
     }
 }

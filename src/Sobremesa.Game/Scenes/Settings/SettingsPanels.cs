@@ -2,7 +2,9 @@ using Sobremesa.Game.Settings;
 
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>What the settings menu leads to: the languages, the privacy page, the question before a wipe, and the code box.</summary>
+/// <summary>
+/// What the settings menu leads to: the languages, the privacy page, the question before a wipe, and the code box.
+/// </summary>
 static class SettingsPanels
 {
     public static void Build(CafeBuilder cafe)
@@ -22,11 +24,14 @@ static class SettingsPanels
     static Button Entry(string name, string icon, Action click) =>
         Kit.Button($"{name}-button", $"settings.{name}.title", click, ButtonStyle.Cream, icon: icon);
 
-    static Node Languages(UIManager ui, ConfiguracionManager settings) => Kit.Modal("languages", dims: true).With(Kit.Panel(430).With(
+    static Node Popup(string name, float width, params IPiece[] contents) =>
+        Kit.Modal(name, dims: true).With(Kit.Panel(width).With(contents));
+
+    static Node Languages(UIManager ui, ConfiguracionManager settings) => Popup("languages", 430,
         Kit.Title("settings.language.title"),
         Kit.Row(84).With(Language("en", settings.SetEnglish), Language("es", settings.SetSpanish)),
         Kit.Row(84).With(Language("pt", settings.SetPortugues), Language("id", settings.SetIndonesio)),
-        Kit.CloseButton(() => ui.AbrirCerrarIdiomas(false))));
+        Kit.CloseButton(() => ui.AbrirCerrarIdiomas(false)));
 
     static Button Language(string code, Action choose)
     {
@@ -39,7 +44,7 @@ static class SettingsPanels
             new LanguageMark(code, card, tick));
     }
 
-    static Node DeleteQuestion(UIManager ui, GameManager game) => Kit.Modal("delete-question", dims: true).With(Kit.Panel(420).With(
+    static Node DeleteQuestion(UIManager ui, GameManager game) => Popup("delete-question", 420,
         Kit.Title("settings.delete.title"),
         Kit.Icon("icons/trash", 52),
         Kit.Paragraph("settings.delete.question", 19),
@@ -47,19 +52,21 @@ static class SettingsPanels
         // The safe answer is on the right, where the menu's own button was: a double click cannot wipe anything.
         Kit.Row(42).With(
             Kit.Button("delete", "settings.delete.confirm", game.BorrarDatos, ButtonStyle.Terracotta, width: 180),
-            Kit.Button("cancel", "common.cancel", () => ui.AbrirCerrarAvisoEliminar(false), ButtonStyle.Cream, width: 180).OnEscape())));
+            Kit.Button("cancel", "common.cancel", () => ui.AbrirCerrarAvisoEliminar(false), ButtonStyle.Cream, width: 180)
+                .OnEscape()));
 
     /// <summary>It opens with a click on the menu's version number, which does not look like a button.</summary>
     static Node CodeBox(CafeBuilder cafe)
     {
         var field = cafe.Manager<Codigos>().codigoInput = Kit.Field("code", width: 260, "settings.code.hint");
-        var box = Kit.Modal("code-box", dims: true).Attach(new AbrirCerrar());
+        var box = new AbrirCerrar();
         cafe.Manager<GameManager>().textoVersion.Node.Attach(new Button()).Clicked += () =>
         {
             box.AbrirCerrarAutomatico();
             field.Focus();
         };
-        return box.Node.With(Kit.Panel(320).With(Kit.Title("settings.code.title"), field, Kit.CloseButton(box.AbrirCerrarAutomatico)));
+        return Popup("code-box", 320, Kit.Title("settings.code.title"), field, Kit.CloseButton(box.AbrirCerrarAutomatico))
+            .With(box);
     }
 
     sealed class LanguageMark(string code, Image card, Node tick) : Component

@@ -178,8 +178,8 @@ public class AdvertisementTests
         cafe.Wait(1);
         Assert.True(cafe.IsShown("banner"));
         var (banner, window) = (cafe.Find("banner"), cafe.Display.Size);
-        var controls = cafe.Shown<Button>().Where(node =>
-            node != banner && node.IsWithin(cafe.Stage.Scene.Canvas) && node.Stretch != Stretch.Both && node.Nearest<ScrollList>() is null);
+        var controls = cafe.Shown<Button>().Where(node => node != banner && node.IsWithin(cafe.Stage.Scene.Canvas)
+            && node.Stretch != Stretch.Both && node.Nearest<ScrollList>() is null);
         Assert.All(controls, node => Assert.True(
             node.ScreenBounds.Min.Y >= banner.ScreenBounds.Max.Y && node.ScreenBounds.Max.Y <= window.Y + 1,
             $"\"{node}\" is at {node.ScreenBounds}."));

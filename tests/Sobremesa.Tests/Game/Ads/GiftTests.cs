@@ -5,7 +5,7 @@ namespace Sobremesa.Tests.Game.Ads;
 public class GiftTests
 {
     static readonly string[] Gifts =
-        [.. AlmacenTiendaSO.Shipped.Items.Where(item => item is { DressesTheRoom: true, Precio: > 0 }).Select(item => item.Codigo)];
+        [.. AlmacenTiendaSO.Shipped.Items.Where(item => item.DressesTheRoom && item.Precio > 0).Select(item => item.Codigo)];
 
     [Fact]
     public void A_gift_is_put_up_for_good_and_the_next_comes_an_hour_later()

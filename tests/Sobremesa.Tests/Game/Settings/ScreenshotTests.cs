@@ -16,7 +16,8 @@ public class ScreenshotTests
         cafe.Wait(0.5f);
 
         string[] names = ["Zorvikan20270301090000.png", "Zorvikan20270301090000-2.png"];
-        Assert.Equal(display.Shots.Select(Png.Encode), names.Select(name => File.ReadAllBytes($"{cafe.Folder}/pictures/Zorvikan/{name}")));
+        var files = names.Select(name => File.ReadAllBytes(Path.Combine(cafe.Folder, "pictures", "Zorvikan", name)));
+        Assert.Equal(display.Shots.Select(Png.Encode), files);
         Assert.True(cafe.IsShown("photo-notice"));
     }
 

@@ -40,7 +40,7 @@ public class SettingsTests
         using var cafe = Cafe.OnDay(3);
         cafe.StartDay();
         string[] Sentences() =>
-            [.. cafe.Stage.Scene.All<Label>().Where(label => label.IsRunning && label.Text.Contains(' ')).Select(label => label.Text)];
+            [.. cafe.Shown<Label>().Select(node => node.Get<Label>()!.Text).Where(text => text.Contains(' '))];
         var english = Sentences();
 
         cafe.ChooseLanguage("es");
@@ -90,7 +90,8 @@ public class SettingsTests
         using var cafe = Cafe.OnDay(3);
         cafe.Store.Save("guardadoNube", true);
 
-        cafe.EnterCodes("MAVELO2468", "durena357 ", "mavelo2468", "mavelo24680", "durena357", "MelaMelaTod", "20sols55", "vacianimbo");
+        cafe.EnterCodes("MAVELO2468", "durena357 ");
+        cafe.EnterCodes("mavelo2468", "mavelo24680", "durena357", "MelaMelaTod", "20sols55", "vacianimbo");
         Assert.Equal((16050, 100, 300, false), (cafe.Coins, cafe.Stars, cafe.HeartsOf("Sol"), cafe.Store.Has("guardadoNube")));
         Assert.Contains("Day 13", cafe.TextOf("exterior/play"));
         cafe.Restart();
