@@ -41,6 +41,7 @@ sealed class Renderer : IDisposable
 
     public void Draw(DrawList list)
     {
+        pages.Prepare(list);
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1, 0);
         foreach (ref readonly var drawing in list.Drawings)
         {
@@ -52,7 +53,6 @@ sealed class Renderer : IDisposable
                 AddPiece(drawing, white, SamplerState.PointClamp, UnitSquare, isOpaque: true);
         }
         batch.Flush();
-        pages.EndFrame();
     }
 
     public void Dispose()

@@ -20,8 +20,8 @@ public sealed record AtlasIndex(string[] Pages, Sprite[] Sprites, Typeface[] Typ
         Rect ReadRect() => new(Number(), Number(), Number(), Number());
 
         Sprite ReadSprite() => new(
-            reader.ReadString(), Page: reader.ReadInt32(), IsOpaque: reader.ReadBoolean(), Size: new(Number(), Number()),
-            Ink: ReadRect(), Source: ReadRect(), Slice: new(Number(), Number(), Number(), Number()));
+            reader.ReadString(), Page: reader.ReadInt32(), Size: new(Number(), Number()),
+            Ink: ReadRect(), Source: ReadRect(), Solid: ReadRect(), Slice: new(Number(), Number(), Number(), Number()));
 
         Typeface ReadTypeface() => new(Number(), Number(), Many(() => (reader.ReadChar(), Number())).ToDictionary());
     }
@@ -34,10 +34,10 @@ public sealed record AtlasIndex(string[] Pages, Sprite[] Sprites, Typeface[] Typ
         {
             writer.Write(sprite.Name);
             writer.Write(sprite.Page);
-            writer.Write(sprite.IsOpaque);
             Numbers(sprite.Size.X, sprite.Size.Y);
             WriteRect(sprite.Ink);
             WriteRect(sprite.Source);
+            WriteRect(sprite.Solid);
             Numbers(sprite.Slice.Left, sprite.Slice.Top, sprite.Slice.Right, sprite.Slice.Bottom);
         });
         Many(Typefaces, typeface =>

@@ -31,5 +31,7 @@ public sealed class DrawList
 
     public void Add(in Drawing drawing) => drawings.Add(drawing);
 
+    public void Reverse() => drawings.Reverse();
+
     public void Clear() => drawings.Clear();
 }

@@ -33,9 +33,6 @@ public abstract class Graphic : Component
 
     internal Mask? Mask { get; set; }
 
-    /// <summary>It leaves no pixel of its box uncovered.</summary>
-    internal virtual bool IsOpaque => false;
-
     /// <summary>Has the modifiers asked again before the next draw.</summary>
     public void MarkMaterialDirty() => builtAtDepth = Dirty;
 

@@ -4,11 +4,11 @@ namespace Sobremesa.Engine.Rendering;
 sealed class Painter
 {
     readonly List<Stroke> strokes = new(1024);
-    DrawList list = null!;
+    readonly DrawList list = new();
+    readonly Occlusion occlusion = new();
 
     public void Paint(Scene scene, DrawList into)
     {
-        list = into;
         list.Clear();
         strokes.Clear();
         var screen = new Rect(Vector2.Zero, scene.ScreenSize);
@@ -17,11 +17,9 @@ sealed class Painter
         strokes.Sort(static (a, b) => a.Order != b.Order ? a.Order - b.Order : a.Index - b.Index);
         Collect(scene.Canvas, scene.Canvas.Box, new(scene.ToScreen(scene.Canvas), screen));
 
-        for (var i = FirstVisible(screen); i < strokes.Count; i++)
-        {
-            var stroke = strokes[i];
+        foreach (var stroke in strokes)
             stroke.Graphic.Draw(stroke.Brush, stroke.Box);
-        }
+        occlusion.Trim(list, screen, into);
     }
 
     void Collect(Node node, in Rect box, Inherited state)
@@ -59,20 +57,6 @@ sealed class Painter
         var tint = stencil.HidesColour ? Colour.White : graphic.Tint with { A = graphic.Tint.A * state.Alpha };
         if (tint.A > 0)
             strokes.Add(new(graphic, box, new(list, state.ToScreen, state.Seen, tint, stencil), state.Order, strokes.Count));
-    }
-
-    /// <summary>Nothing under a solid full-screen graphic needs drawing.</summary>
-    int FirstVisible(in Rect screen)
-    {
-        var first = 0;
-        for (var i = 0; i < strokes.Count; i++)
-        {
-            var (graphic, box, brush, _, _) = strokes[i];
-            if (graphic.IsOpaque && brush is { Tint.A: >= 1, ToScreen.M12: 0 } && brush.Stencil == default
-                && Vector2.Distance(box.Through(brush.ToScreen).Intersect(screen).Size, screen.Size) < 0.5f)
-                first = i;
-        }
-        return first;
     }
 
     readonly record struct Inherited(Matrix3x2 ToScreen, Rect Seen, float Alpha = 1, int Order = 0, int Depth = 0);

@@ -17,6 +17,13 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public Rect Intersect(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>Where this part of one rectangle falls in another.</summary>
+    public Rect Map(in Rect from, in Rect to)
+    {
+        var scale = to.Size / from.Size;
+        return new(to.Min + (Min - from.Min) * scale, Size * scale);
+    }
+
     /// <summary>The smallest upright rectangle around this one after the transform.</summary>
     public Rect Through(in Matrix3x2 transform)
     {

@@ -7,5 +7,9 @@ namespace Sobremesa.Engine.Rendering;
 /// <param name="Page">Which atlas page holds it.</param>
 /// <param name="Source">Where <paramref name="Ink"/> lies on the page, as fractions of the page's size.</param>
 /// <param name="Slice">The border that keeps its size when the picture is stretched; none for a plain picture.</param>
-/// <param name="IsOpaque">Every pixel of <paramref name="Ink"/> is solid, so it can be drawn without blending.</param>
-public sealed record Sprite(string Name, Vector2 Size, Rect Ink, int Page, Rect Source, Edges Slice, bool IsOpaque);
+/// <param name="Solid">The largest part of <paramref name="Source"/> in which every pixel is opaque.</param>
+public sealed record Sprite(string Name, Vector2 Size, Rect Ink, int Page, Rect Source, Edges Slice, Rect Solid)
+{
+    /// <summary>It can be drawn without blending.</summary>
+    public bool IsOpaque => Solid == Source;
+}

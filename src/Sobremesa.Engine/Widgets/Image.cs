@@ -39,9 +39,6 @@ public sealed class Image : Graphic
 
     public FillDirection FillDirection { get; set; }
 
-    internal override bool IsOpaque =>
-        Sprite is { IsOpaque: true } sprite && sprite.Ink.Size == sprite.Size && FillAmount >= 1 && Fit != ImageFit.Contain;
-
     internal override void Draw(in Brush brush, in Rect box)
     {
         if (Sprite is not { } sprite)
@@ -84,13 +81,6 @@ public sealed class Image : Graphic
         return Rect.Between(new(xs[column], ys[row]), new(xs[column + 1], ys[row + 1]));
     }
 
-    /// <summary>Where <paramref name="part"/> of one rectangle falls in another.</summary>
-    static Rect Map(in Rect part, in Rect from, in Rect to)
-    {
-        var scale = to.Size / from.Size;
-        return new(to.Min + (part.Min - from.Min) * scale, part.Size * scale);
-    }
-
     Rect Filled(in Rect area) => FillDirection switch
     {
         FillDirection.Right => new(area.Min, area.Size with { X = area.Size.X * FillAmount }),
@@ -104,7 +94,7 @@ public sealed class Image : Graphic
         var inked = piece.Intersect(Sprite!.Ink);
         if (inked.IsEmpty || area.IsEmpty)
             return;
-        var drawn = Map(inked, piece, area).Intersect(shown);
-        brush.Fill(drawn, Sprite, Map(Map(drawn, area, piece), Sprite.Ink, Sprite.Source));
+        var drawn = inked.Map(piece, area).Intersect(shown);
+        brush.Fill(drawn, Sprite, drawn.Map(area, piece).Map(Sprite.Ink, Sprite.Source));
     }
 }

@@ -86,27 +86,21 @@ public sealed class CafeBuilder
         ShellWiring.Build(cafe);
         ExteriorScreen.Build(cafe);
         HudScreen.Build(cafe);
-
         RoomScreen.Build(cafe);
 
         CounterScreen.Build(cafe);
-
         ServiceScreens.Build(cafe);
 
         ShopScreen.Build(cafe);
         ShopDialogs.Build(cafe);
-
         WardrobeScreen.Build(cafe);
         CatFigures.Build(cafe);
-
         StoryWiring.Build(cafe);
         AchievementsScreen.Build(cafe);
-
         PuzzleScreen.Build(cafe);
 
         PromotionScreen.Build(cafe);
         SettingsScreen.Build(cafe);
-
         CloudScreen.Build(cafe);
 
         SettingsPanels.Build(cafe);
@@ -114,7 +108,6 @@ public sealed class CafeBuilder
         RewardScreens.Build(cafe);
         AdScreens.Build(cafe);
 
-        cafe.TieLooseWires(); // WIRE(lead): goes when every screen has landed
         return cafe.Scene;
     }
 
@@ -133,21 +126,4 @@ public sealed class CafeBuilder
 
     static Node ButtonColumn(Vector2 corner, float x) =>
         new Node().Sized(44, 0).Pinned(corner, x, 60).With(new Stack(Axis.Vertical) { Spacing = 8, Hugs = true });
-
-    void TieLooseWires()
-    {
-        var spare = Scene.Canvas.Add(new Node("loose-wires").Hidden());
-        foreach (var manager in Scene.All<Component>().Where(c => c.GetType().BaseType!.IsGenericType).ToList())
-            foreach (var field in manager.GetType().GetFields().Where(field => field.GetValue(manager) is null
-                && new System.Reflection.NullabilityInfoContext().Create(field).WriteState == System.Reflection.NullabilityState.NotNull))
-                field.SetValue(manager, field.FieldType.Name switch
-                {
-                    nameof(Node) => spare.Add(new Node().Hidden()),
-                    nameof(Label) => spare.Add(Kit.Text()),
-                    nameof(Image) => spare.Add(Kit.Picture()),
-                    nameof(Button) => spare.Add(new Node().Attach(new Button())),
-                    nameof(Stack) => spare.Add(new Node().Attach(new Stack(Axis.Vertical))),
-                    _ => null,
-                });
-    }
 }

@@ -11,7 +11,7 @@ namespace Sobremesa.Bake.Art;
 public static class AtlasBake
 {
     /// <summary>Raise it when the same markup should give other pixels, so that every picture is drawn afresh.</summary>
-    const int Revision = 1;
+    const int Revision = 2;
 
     sealed record Entry(string Name, Vector2 Size, Edges Slice, Cutout Cutout);
 
@@ -78,9 +78,10 @@ public static class AtlasBake
 
     static Sprite SpriteOf(Entry entry, Page page, int pageNumber)
     {
-        var (_, whole, ink, isOpaque) = entry.Cutout;
+        var (_, whole, ink, solid) = entry.Cutout;
         Vector2 InUnits(int x, int y) => new Vector2(x, y) / new Vector2(whole.Width, whole.Height) * entry.Size;
         var inkInUnits = new Rect(InUnits(ink.X, ink.Y), InUnits(ink.Width, ink.Height));
-        return new(entry.Name, entry.Size, inkInUnits, pageNumber, page.Source(entry.Cutout), entry.Slice, isOpaque);
+        var source = page.Source(entry.Cutout, new(default, ink.Size));
+        return new(entry.Name, entry.Size, inkInUnits, pageNumber, source, entry.Slice, page.Source(entry.Cutout, solid));
     }
 }

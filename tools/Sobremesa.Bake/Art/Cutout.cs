@@ -7,7 +7,8 @@ namespace Sobremesa.Bake.Art;
 /// <summary>A picture drawn and trimmed to its ink. Its pixels wait in a file, from one bake to the next.</summary>
 /// <param name="Whole">The picture's box, in pixels.</param>
 /// <param name="Ink">The part of the box that was kept.</param>
-sealed record Cutout(string File, Size Whole, Rectangle Ink, bool IsOpaque)
+/// <param name="Solid">The largest rectangle of the ink in which every pixel is opaque, from the ink's corner.</param>
+sealed record Cutout(string File, Size Whole, Rectangle Ink, Rectangle Solid)
 {
     const float Scale = 3, BackdropScale = 2;
 
@@ -33,9 +34,12 @@ sealed record Cutout(string File, Size Whole, Rectangle Ink, bool IsOpaque)
         return Pixmap.Read(reader.BaseStream);
     }
 
-    static Cutout ReadMeasures(BinaryReader reader, string file) => new(
-        file, new(reader.ReadInt32(), reader.ReadInt32()),
-        new(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32()), reader.ReadBoolean());
+    static Cutout ReadMeasures(BinaryReader reader, string file)
+    {
+        return new(file, new(reader.ReadInt32(), reader.ReadInt32()), ReadRectangle(), ReadRectangle());
+
+        Rectangle ReadRectangle() => new(reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+    }
 
     static void Draw(Picture picture, string file, float scale = Scale)
     {
@@ -56,10 +60,37 @@ sealed record Cutout(string File, Size Whole, Rectangle Ink, bool IsOpaque)
         Output.Write(file, stream =>
         {
             using var writer = new BinaryWriter(stream);
-            Array.ForEach([bitmap.Width, bitmap.Height, ink.X, ink.Y, ink.Width, ink.Height], writer.Write);
-            writer.Write(!kept.Pixels.ContainsAnyInRange(0u, 0xfeffffff));
+            Array.ForEach([bitmap.Width, bitmap.Height], writer.Write);
+            foreach (var part in (Rectangle[])[ink, SolidOf(kept)])
+                Array.ForEach([part.X, part.Y, part.Width, part.Height], writer.Write);
             kept.Write(stream);
         });
+    }
+
+    /// <summary>Row by row, the largest rectangle that stands on that row among the columns of opaque pixels above it.</summary>
+    static Rectangle SolidOf(Pixmap pixmap)
+    {
+        var best = Rectangle.Empty;
+        var heights = new int[pixmap.Width + 1];
+        var open = new Stack<(int Left, int Height)>();
+        for (var y = 0; y < pixmap.Height; y++)
+        {
+            var row = pixmap.Row(y);
+            for (var x = 0; x <= row.Length; x++)
+            {
+                heights[x] = x < row.Length && row[x] >= 0xff000000 ? heights[x] + 1 : 0;
+                var left = x;
+                while (open.TryPeek(out var column) && column.Height >= heights[x])
+                {
+                    left = open.Pop().Left;
+                    if ((x - left) * column.Height > best.Width * best.Height)
+                        best = new(left, y + 1 - column.Height, x - left, column.Height);
+                }
+                open.Push((left, heights[x]));
+            }
+            open.Clear();
+        }
+        return best;
     }
 
     static Rectangle InkOf(ReadOnlySpan<uint> pixels, int width)

@@ -39,12 +39,12 @@ sealed class Page
         return pages;
     }
 
-    /// <summary>Where the cutout's ink lies, as fractions of the page.</summary>
-    public Rect Source(Cutout cutout)
+    /// <summary>Where a part of the cutout's ink lies, as fractions of the page.</summary>
+    public Rect Source(Cutout cutout, Rectangle part)
     {
         float width = Width, height = Height;
-        var cell = cells[cutout];
-        return new((cell.X + Margin) / width, (cell.Y + Margin) / height, cutout.Ink.Width / width, cutout.Ink.Height / height);
+        part.Offset(cells[cutout].X + Margin, cells[cutout].Y + Margin);
+        return new(part.X / width, part.Y / height, part.Width / width, part.Height / height);
     }
 
     /// <summary>Each cutout's outermost pixels are drawn out over its margin, so tiles and slices meet without a seam.</summary>
