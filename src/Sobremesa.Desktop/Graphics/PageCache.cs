@@ -7,8 +7,8 @@ namespace Sobremesa.Desktop.Graphics;
 /// <summary>The atlas pages on the device. Each is loaded when first shown; the longest unseen make room for it.</summary>
 sealed class PageCache(GraphicsDevice device, AssetCatalog assets) : IDisposable
 {
-    /// <summary>About 80 MB with the mipmaps. One frame may show more, and then keeps all that it shows.</summary>
-    const long MostPixels = 15_000_000;
+    /// <summary>About 90 MB with the mipmaps. One frame may show more, and then keeps all that it shows.</summary>
+    const long MostPixels = 17_000_000;
 
     const int UnpackedAtOnce = 4;
 
