@@ -39,10 +39,9 @@ public sealed partial class Tour
             cafe.OpenPuzzle();
             cafe.MissTarget();
             cafe.Wait(level == 2 ? 2 : 12);
-            cafe.SolveTarget();
-            cafe.SolveTarget();
-            cafe.AwaitTarget();
-            cafe.Click(cafe.FindSolution()![0]);
+            // A run can end at any target, if the board has no way left to make one.
+            if (cafe.SolveTarget() && cafe.AwaitTarget())
+                cafe.Click(cafe.FindSolution()![0]);
             Shoot(cafe, $"puzzle-level-{level}");
             cafe.SolveTarget();
             cafe.GiveUpPuzzle();
