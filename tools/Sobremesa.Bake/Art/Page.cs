@@ -6,8 +6,11 @@ namespace Sobremesa.Bake.Art;
 /// <summary>One page of the atlas: cutouts standing on shelves. It is only as large as what it holds.</summary>
 sealed class Page
 {
-    /// <summary>Small enough to load within a frame or two. A larger cutout gets a page to itself.</summary>
+    /// <summary>Small enough to load within a frame or two.</summary>
     const int MostWidth = 2048, MostHeight = 1024;
+
+    /// <summary>A cutout of more pixels gets a page to itself, so that it is in memory only when it is wanted.</summary>
+    const int MostPixelsToShare = 300_000;
 
     /// <summary>One pixel of the smallest mipmap. Cells lie on a grid of this, and have this much margin.</summary>
     const int Margin = 1 << AtlasIndex.Halvings;
@@ -28,13 +31,16 @@ sealed class Page
 
     public static List<Page> Pack(IEnumerable<Cutout> cutouts)
     {
-        var pages = new List<Page>();
+        List<Page> pages = [], shared = [];
         foreach (var cutout in cutouts.OrderByDescending(cutout => cutout.Ink.Height))
         {
-            if (pages.Any(page => page.TryAdd(cutout)))
+            var shares = cutout.Ink.Width * cutout.Ink.Height <= MostPixelsToShare;
+            if (shares && shared.Any(page => page.TryAdd(cutout)))
                 continue;
             pages.Add(new());
             pages[^1].TryAdd(cutout);
+            if (shares)
+                shared.Add(pages[^1]);
         }
         return pages;
     }
