@@ -29,6 +29,9 @@ step "Ten days of good play, and some bad"
 "${playtest[@]}" campaign --days 10
 "${playtest[@]}" monkey --steps 20000
 
+step "Killed while it saves"
+"${playtest[@]}" crash --rounds 10
+
 step "Day 1, by real clicks in a real window"
 in_window "${playtest[@]}" window
 

@@ -5,6 +5,7 @@ return new RootCommand("Plays Sobremesa by pointer.")
 {
     CampaignVerb.Command(),
     MonkeyVerb.Command(),
+    CrashVerb.Command(),
     WindowVerb.Command(),
     TourVerb.Command(),
     BenchVerb.Command(),

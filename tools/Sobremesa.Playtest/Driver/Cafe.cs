@@ -135,7 +135,7 @@ public sealed partial class Cafe : IDisposable
         SkipFirstDressing(save);
     }
 
-    SaveStore OpenSave() => new(Path.Combine(Folder, "save"), hand);
+    SaveStore OpenSave() => new(new SaveFolder(Path.Combine(Folder, "save")) { BeforeStep = setup.BeforeSaveStep }, hand);
 
     void Note(string action)
     {

@@ -23,6 +23,9 @@ public sealed record CafeSetup
     /// <summary>Writes into the save before the game first starts.</summary>
     public Action<SaveStore>? Prepare { get; init; }
 
+    /// <summary>Runs before each step that writes the save to the disk.</summary>
+    public Action? BeforeSaveStep { get; init; }
+
     /// <summary>Sees each café scene before it plays.</summary>
     public Action<Scene>? Adjust { get; init; }
 }
