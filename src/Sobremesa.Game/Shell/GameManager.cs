@@ -82,6 +82,7 @@ public sealed class GameManager : Singleton<GameManager>
         Fade.Instance.inicioFinal = inicioFinal;
         if (borrarDatos)
             After(0.5f, BorrarDatos);
+        TiendaManager.Instance.RecoverLostPurchases();
         ComprobarPrimerVersion();
     }
 }

@@ -45,6 +45,10 @@ public sealed class DesbloqueablesManager : Singleton<DesbloqueablesManager>
         UIManager.Instance.MostrarOcultarFondoTranslucido(false);
     }
 
+    /// <summary>The first drink that this complement brings can be made.</summary>
+    public static bool IsOnTheMenu(string codigo) =>
+        DrinksOf(codigo) is [var first, ..] && BebidasManager.Instance.bebidasDisponibles.Exists(item => item.bebida == first);
+
     protected override void OnStart() => VerificarComplementos();
 
     static Bebida[] DrinksOf(string codigo) => codigo switch

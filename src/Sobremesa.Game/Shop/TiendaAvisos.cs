@@ -61,13 +61,13 @@ public sealed class TiendaAvisos : Singleton<TiendaAvisos>
 
     public void AbrirCerrarAvisoMonedasInsuficientes(bool x) => monedasInsuficientes.Active = x;
 
-    /// <summary>It opens only on the second day, and closing it then sends the player to buy milk.</summary>
+    /// <summary>It opens only on the second day, and closing it then sends a player who has no milk to buy some.</summary>
     public void AbrirCerrarAvisoPasteleria(bool x)
     {
         var due = DiaManager.Instance.diaNum == NoticeDay;
         avisoPasteleria.Active = fondo.Active = x && due;
         avisoPasteleriaCerrar.Active = true;
-        if (x || !due)
+        if (x || !due || TiendaManager.Instance.BuscarItemObtenido("leche"))
             return;
 
         TutorialManager.Instance.AbrirTutorialLeche(true);

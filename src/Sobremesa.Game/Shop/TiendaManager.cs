@@ -71,6 +71,25 @@ public sealed partial class TiendaManager : Singleton<TiendaManager>
         return [.. PastriesAmong(owned).Select(pastry => pastry.Comida)];
     }
 
+    /// <summary>
+    /// Whatever customers may order was once bought. If the owned list has lost it, it is given back: otherwise they would ask
+    /// for what the café cannot make.
+    /// </summary>
+    public void RecoverLostPurchases()
+    {
+        foreach (var item in almacenTienda.Items.Where(item => IsOrdered(item) && !BuscarItemObtenido(item.Codigo)))
+        {
+            Log.Warning($"\"{item.Codigo}\" is on the menu but was not owned, and has been given back.");
+            GuardarItemsTiendaObtenidos(item.Codigo);
+            CrearEstanteria(item);
+        }
+        DesbloqueablesManager.Instance.VerificarComplementos();
+
+        static bool IsOrdered(ItemTiendaSO item) => item.ItemTipo == ItemTipo.Pasteleria
+            ? ComestiblesRandomManager.Instance.comidasDisponibles.Exists(wanted => wanted.comida == item.Comida)
+            : DesbloqueablesManager.IsOnTheMenu(item.Codigo);
+    }
+
     /// <summary>Fills the first empty slot, if there is one.</summary>
     public void CrearEstanteria(ItemTiendaSO itemTiendaSO)
     {

@@ -35,7 +35,8 @@ public sealed class CloudSaveTests : CloudTest
         Assert.Matches(@"^Last saved: 3/1/2027 9:\d\d AM - [\d.,]+ KB$", second.TextOf("cloud/last-save"));
 
         second.LoadFromCloud();
-        Assert.Equal((8, carried), (second.Day, Contents(second)));
+        Assert.Equal(8, second.Day);
+        Assert.Equal(carried, Contents(second));
 
         var ordered = false;
         second.FramePlayed += () => ordered |= bought.Contains(second.Order.comida1);
@@ -136,6 +137,10 @@ public sealed class CloudSaveTests : CloudTest
         Assert.Equal(real, File.ReadAllBytes(cafe.CloudRecord));
     }
 
-    static string Contents(Cafe cafe) =>
-        JsonSerializer.Serialize(RecordMapping.Fill(cafe.Store), new JsonSerializerOptions { IncludeFields = true });
+    static string Contents(Cafe cafe)
+    {
+        var record = RecordMapping.Fill(cafe.Store);
+        record.clientesDisponibles!.Sort(); // Every start shuffles them.
+        return JsonSerializer.Serialize(record, new JsonSerializerOptions { IncludeFields = true });
+    }
 }
