@@ -95,7 +95,7 @@ public sealed class SignInTests : CloudTest
         Assert.StartsWith("<b>Id:</b> ", GoogleIntegration.Instance.id.Text);
 
         cafe.OpenTheSettings();
-        cafe.Click("delete-button");
+        cafe.Click("delete-data");
         cafe.Click("delete-question/delete");
         cafe.OpenCloud();
         Assert.Equal(("You are not signed in.", "sign-in"), State(cafe));
