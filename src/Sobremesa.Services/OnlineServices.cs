@@ -3,7 +3,9 @@ using Sobremesa.Services.CloudStorage;
 
 namespace Sobremesa.Services;
 
-/// <summary>Everything that sign-in and cloud save talk to. It lasts as long as the process, whatever becomes of the scene.</summary>
+/// <summary>
+/// Everything that sign-in and cloud save talk to. It lasts as long as the process, whatever becomes of the scene.
+/// </summary>
 public sealed record OnlineServices(
     IServicesCore Core, IGameServices GameServices, IAccounts Accounts, ICloudStorage Storage, ServiceCalls Calls)
 {

@@ -87,7 +87,8 @@ public sealed class RecordWriter
     void Describe(int id, Type type, Member[] members)
     {
         var ours = KindOf(type) == MemberKind.Class;
-        Begin(ours ? SerializationRecordType.ClassWithMembersAndTypes : SerializationRecordType.SystemClassWithMembersAndTypes, id);
+        Begin(
+            ours ? SerializationRecordType.ClassWithMembersAndTypes : SerializationRecordType.SystemClassWithMembersAndTypes, id);
         output.Write(NameOf(type));
         output.Write(members.Length);
         foreach (var member in members)

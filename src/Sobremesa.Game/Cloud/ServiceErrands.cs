@@ -4,7 +4,9 @@ namespace Sobremesa.Game.Cloud;
 
 static class ServiceErrands
 {
-    /// <summary>Launches work that the online services may refuse. Without <paramref name="failed"/>, that is only logged.</summary>
+    /// <summary>
+    /// Launches work that the online services may refuse. Without <paramref name="failed"/>, that is only logged.
+    /// </summary>
     public static void CallServices(this Component owner, Func<Task> work, Action<ServiceException>? failed = null) =>
         owner.Launch(async () =>
         {

@@ -38,7 +38,9 @@ public sealed class GameManager : Singleton<GameManager>
         PedidoEspecialManager.Instance.ReiniciarCodigos();
     }
 
-    /// <summary>A save that is past day 1 and has never been through here dates from when milk was free, and is given it.</summary>
+    /// <summary>
+    /// A save that is past day 1 and has never been through here dates from when milk was free, and is given it.
+    /// </summary>
     public void ComprobarPrimerVersion()
     {
         ModificarValoresComunes();
@@ -63,7 +65,8 @@ public sealed class GameManager : Singleton<GameManager>
     public void BorrarDatos()
     {
         Store.DeleteAll();
-        CloudSaveScript.Instance.estatus.Text = CloudSaveScript.Instance.fechaGuardado.Text = GoogleIntegration.Instance.id.Text = "";
+        CloudSaveScript.Instance.estatus.Text = CloudSaveScript.Instance.fechaGuardado.Text =
+            GoogleIntegration.Instance.id.Text = "";
         CerrarSesion();
         ReiniciarEscena();
     }

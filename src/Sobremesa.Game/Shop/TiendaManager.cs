@@ -115,7 +115,8 @@ public sealed partial class TiendaManager : Singleton<TiendaManager>
         if (owned.Contains(StartingPastries[0]))
             return false;
         owned.AddRange(StartingPastries);
-        if (Array.Find(ProofsOfPurchase, proof => customers.Contains(proof.Customer)).Pastry is { } pastry && !owned.Contains(pastry))
+        if (Array.Find(ProofsOfPurchase, proof => customers.Contains(proof.Customer)).Pastry is { } pastry
+            && !owned.Contains(pastry))
             owned.Add(pastry);
         return true;
     }

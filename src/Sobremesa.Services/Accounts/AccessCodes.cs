@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Sobremesa.Services.Accounts;
 
-/// <summary>Carries a player's identity from the game services to the accounts. Only the newest code works: once, and briefly.</summary>
+/// <summary>
+/// Carries a player's identity from the game services to the accounts. Only the newest code works: once, and briefly.
+/// </summary>
 public sealed class AccessCodes(TimeProvider time)
 {
     static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(5);

@@ -7,7 +7,9 @@ public enum SignInStatus
     Cancelled,
 }
 
-/// <summary>The first stage of a sign-in: it finds out who plays on this device, and vouches for them with an access code.</summary>
+/// <summary>
+/// The first stage of a sign-in: it finds out who plays on this device, and vouches for them with an access code.
+/// </summary>
 public interface IGameServices
 {
     bool IsAuthenticated { get; }
@@ -24,6 +26,8 @@ public interface IGameServices
     /// <param name="answer">What the player types into the sign-in dialog; null when they cancel it.</param>
     Task<SignInStatus> SignInInteractivelyAsync(Task<string?> answer);
 
-    /// <summary>A fresh code for <see cref="IAccounts.SignInWithAccessCodeAsync"/>. It works once, and ends any earlier one.</summary>
+    /// <summary>
+    /// A fresh code for <see cref="IAccounts.SignInWithAccessCodeAsync"/>. It works once, and ends any earlier one.
+    /// </summary>
     Task<string> RequestAccessCodeAsync();
 }

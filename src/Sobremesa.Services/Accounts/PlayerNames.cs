@@ -9,7 +9,9 @@ public static class PlayerNames
     public const int LongestName = 24;
     const int IdLength = 20;
 
-    /// <summary>The name as it is shown: single blanks, and nothing that a label would take for markup. Empty is no name.</summary>
+    /// <summary>
+    /// The name as it is shown: single blanks, and nothing that a label would take for markup. Empty is no name.
+    /// </summary>
     public static string Tidy(string typed)
     {
         var printable = typed.EnumerateRunes().Where(c => !Rune.IsControl(c) && c.Value is not ('<' or '>' or 0xFFFE));

@@ -1,6 +1,8 @@
 namespace Sobremesa.Services.CloudStorage;
 
-/// <summary>The folder that stands for the cloud. It may be remote and shared: nothing in it is trusted, and it may vanish.</summary>
+/// <summary>
+/// The folder that stands for the cloud. It may be remote and shared: nothing in it is trusted, and it may vanish.
+/// </summary>
 public sealed class CloudFolder(string path)
 {
     const int LargestFile = 1 << 20;

@@ -16,7 +16,9 @@ sealed record SavedState(string Line)
     public static SavedState Of(SaveStore store) => new(JsonSerializer.Serialize(
         new Contents(RecordMapping.Fill(store), store.Load<List<ItemComida>>("comidasDisponiblesGuardado", [])), Json));
 
-    /// <summary>What is wrong with going from the state before straight to this one, in a game played well; null if nothing.</summary>
+    /// <summary>
+    /// What is wrong with going from the state before straight to this one, in a game played well; null if nothing.
+    /// </summary>
     public string? FaultSince(SavedState earlier)
     {
         var (before, after) = (earlier.Game, Game);

@@ -34,10 +34,8 @@ static class Victim
     {
         var host = Environment.ProcessPath!;
         string[] program = Path.GetFileNameWithoutExtension(host) == "dotnet" ? [typeof(Victim).Assembly.Location] : [];
-        using var process = Process.Start(new ProcessStartInfo(host, [.. program, "crash", Option, folder, "--seed", $"{dice.Next()}"])
-        {
-            RedirectStandardOutput = true,
-        })!;
+        string[] arguments = [.. program, "crash", Option, folder, "--seed", $"{dice.Next()}"];
+        using var process = Process.Start(new ProcessStartInfo(host, arguments) { RedirectStandardOutput = true })!;
 
         var heard = "";
         for (var left = dice.Next(1, 6); left > 0; left--)

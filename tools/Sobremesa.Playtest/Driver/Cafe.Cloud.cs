@@ -15,7 +15,8 @@ public sealed partial class Cafe
     public HashSet<string> FailingServices => Services.Online.Calls.Failing;
 
     /// <summary>The signed-in player's record in the cloud folder.</summary>
-    public string CloudRecord => Path.Combine(Services.Settings.CloudFolder, Services.Online.Accounts.PlayerId!, nameof(SaveData));
+    public string CloudRecord =>
+        Path.Combine(Services.Settings.CloudFolder, Services.Online.Accounts.PlayerId!, nameof(SaveData));
 
     /// <summary>From the street.</summary>
     public void OpenCloud() => ClickAndAwaitTheCloud("cloud-button");

@@ -8,7 +8,8 @@ static class RecordVerb
 {
     public static Command Command()
     {
-        var file = new Argument<FileInfo>("file") { Description = "A game record, such as a cloud folder's SaveData." }.AcceptExistingOnly();
+        var file = new Argument<FileInfo>("file") { Description = "A game record, such as a cloud folder's SaveData." }
+            .AcceptExistingOnly();
         var rewrite = new Option<FileInfo?>("--rewrite") { Description = "Writes the record again, to this file." };
         return new Command("record", "Decodes a game record and prints it.") { file, rewrite }.Does(given =>
         {

@@ -12,7 +12,8 @@ static class CloudScreen
     public static void Build(CafeBuilder cafe)
     {
         var (ui, panel) = (cafe.UI, cafe.Manager<NubeUI>());
-        var (auth, signIn, cloud) = (cafe.Manager<AuthManager>(), cafe.Manager<GoogleIntegration>(), cafe.Manager<CloudSaveScript>());
+        var (auth, signIn, cloud) =
+            (cafe.Manager<AuthManager>(), cafe.Manager<GoogleIntegration>(), cafe.Manager<CloudSaveScript>());
         auth.services = signIn.services = cloud.services = cafe.Services.Online;
         auth.settings = cafe.Services.Settings;
         GiveWords(panel, signIn, cloud);
@@ -30,7 +31,8 @@ static class CloudScreen
                 cloud.fechaGuardado = Line("last-save", 13)),
             ButtonOrSpinner(
                 panel.iniciarSesion = Kit.Button("sign-in", "cloud.sign-in", auth.Auntenticar, width: ButtonWidth),
-                panel.cargarDatos = Kit.Button("load", "cloud.load", () => panel.AbrirCerrarCargarDatosAviso(true), ButtonStyle.Teal, ButtonWidth),
+                panel.cargarDatos = Kit.Button("load", "cloud.load",
+                    () => panel.AbrirCerrarCargarDatosAviso(true), ButtonStyle.Teal, ButtonWidth),
                 panel.guardarDatos = Kit.Button("save", "cloud.save", cloud.SaveData, ButtonStyle.Green, ButtonWidth)),
             Kit.CloseButton(() => ui.AbrirNubeUI(false)))));
 
@@ -40,7 +42,8 @@ static class CloudScreen
 
     static void GiveWords(NubeUI panel, GoogleIntegration signIn, CloudSaveScript cloud)
     {
-        panel.failures = Enum.GetValues<ServiceFailure>().ToDictionary(kind => kind, kind => Assets.Text($"cloud.failures.{kind}"));
+        panel.failures = Enum.GetValues<ServiceFailure>()
+            .ToDictionary(kind => kind, kind => Assets.Text($"cloud.failures.{kind}"));
         signIn.bienvenido = Assets.Text("cloud.notice.welcome");
         signIn.sesionNoIniciada = Assets.Text("cloud.notice.signed-out");
         signIn.error = Assets.Text("cloud.notice.failed");

@@ -50,7 +50,8 @@ public sealed class CloudSaveTests : CloudTest
     [Fact]
     public void A_load_brings_the_demand_for_pastries_into_line_with_the_shelves()
     {
-        SaveElsewhere(save => save.Save<string[]>("ComestiblesObtenidos", ["medialunas", "galletas", "alfajor", "cupcakes", "leche"]));
+        SaveElsewhere(save =>
+            save.Save<string[]>("ComestiblesObtenidos", ["medialunas", "galletas", "alfajor", "cupcakes", "leche"]));
         using var cafe = SignedIn("here");
         ComestiblesRandomManager.Instance.CrearItemComida(Comida.Dona);
         ComestiblesRandomManager.Instance.CrearItemComida(Comida.CupCake);

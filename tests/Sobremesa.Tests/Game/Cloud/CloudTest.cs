@@ -16,7 +16,8 @@ public abstract class CloudTest : IDisposable
     protected Cafe Computer(string name, CafeSetup? setup = null)
     {
         setup ??= new();
-        return new(setup with { Folder = Scratch[name], Settings = setup.Settings with { CloudFolder = Scratch["drive/cloud"] } });
+        var settings = setup.Settings with { CloudFolder = Scratch["drive/cloud"] };
+        return new(setup with { Folder = Scratch[name], Settings = settings });
     }
 
     /// <summary>With the cloud panel open.</summary>

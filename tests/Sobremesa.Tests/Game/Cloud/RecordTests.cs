@@ -49,7 +49,8 @@ public sealed class RecordTests
 
     [Theory]
     [MemberData(nameof(UnusableNames))]
-    public void A_record_that_could_not_be_stored_whole_is_refused(string name) => Assert.Null(Read(Standard.Write(Unusable[name]())));
+    public void A_record_that_could_not_be_stored_whole_is_refused(string name) =>
+        Assert.Null(Read(Standard.Write(Unusable[name]())));
 
     [Fact]
     public void Thousands_of_damaged_records_are_each_refused_or_fit_to_store_quickly_and_in_little_memory()
@@ -124,7 +125,7 @@ public sealed class RecordTests
             bebidasDesbloqueadas = [latte, latte],
             bebidasRecetas = new(capacity: 8) { 0, (Standard.Bebida)9 },
             clientesDisponibles = friends,
-            clientesDatos = new(capacity: 4) { new() { nombre = "Sol", corazones = -3 }, new() { nombre = "Dante", corazones = 40 } },
+            clientesDatos = new(4) { new() { nombre = "Sol", corazones = -3 }, new() { nombre = "Dante", corazones = 40 } },
             listaLogrosGuardados = friends,
             listaEstrellasVistas = ["Sol"],
             carolDato = true,

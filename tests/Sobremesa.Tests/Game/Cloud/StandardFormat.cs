@@ -74,6 +74,8 @@ static class StandardFormat
             (assemblyName, typeName) = type.Assembly == typeof(BareNames).Assembly ? ("Elsewhere", type.Name) : (null, null);
 
         public override Type? BindToType(string assemblyName, string typeName) => Type.GetType(
-            typeName, _ => typeof(object).Assembly, (_, name, _) => typeof(StandardFormat).GetNestedType(name) ?? Type.GetType(name));
+            typeName,
+            _ => typeof(object).Assembly,
+            (_, name, _) => typeof(StandardFormat).GetNestedType(name) ?? Type.GetType(name));
     }
 }
