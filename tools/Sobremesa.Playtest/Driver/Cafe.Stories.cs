@@ -20,7 +20,9 @@ public sealed partial class Cafe
     {
         var story = Array.FindAll(Storybook.Shipped.pedidosEspeciales, chapter => chapter.cliente.nombre == customer);
         OwnTheWholeMenu(save);
-        save.Save("clientesDisponibles", ClientesManager.StartingCustomers.Union([customer]).ToList());
+
+        // Carol comes with her pastry: missing from the list, she would be added as the new customer.
+        save.Save("clientesDisponibles", ClientesManager.StartingCustomers.Union(["Carol", customer]).ToList());
         save.Save("nuevoCliente", customer);
         save.Save("GuardadoClientes", new List<ClienteDatos> { new(customer, story[number - 1].CorazonesNecesarios) });
         save.Save("GuardadoPedidos", story.Take(number - 1).Select(chapter => chapter.keyGuardado).ToList());

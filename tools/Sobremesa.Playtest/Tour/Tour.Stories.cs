@@ -31,24 +31,24 @@ public sealed partial class Tour
             for (; cafe.IsInDialogue; cafe.AnswerTheLine())
             {
                 var picture = ClientesManager.Instance.imagenCuerpo.Sprite!.Name.Replace('/', '-');
-                var name = cafe.IsShown("companion/body") ? $"{picture}-in-company" : picture;
+                var name = cafe.IsShown("companion/body") ? $"{picture}-in-company"
+                    : cafe.IsShown("silent-prompt") ? $"{picture}-silent"
+                    : picture;
                 if (!seen.Add(name))
                     continue;
-                if (!PedidoEspecialEventos.Instance.IsPerforming)
+                if (!PedidoEspecialEventos.Instance.noMostrarTexto)
                     cafe.Listen();
                 Shoot(cafe, name, after: 0.1f);
             }
         }
     }
 
+    /// <summary>Each kind of answer, in a room that has all the stories' gifts.</summary>
     [Stop]
     void Answers()
     {
-        using var cafe = Open(StoryDay, save =>
-        {
-            Cafe.AtChapter("Sol", 2, "PlantaArturo", "ZinniasAlana", "CarolPotus")(save);
-            save.Save("ListaLogros", new List<string> { "Arturo", "Alana", "Carol" });
-        });
+        using var cafe = Open(StoryDay, Cafe.AtChapter("Sol", 2, "PlantaArturo", "ZinniasAlana", "CarolPotus")
+            + (save => save.Save("ListaLogros", new List<string> { "Arturo", "Alana", "Carol" })));
         cafe.StartDay();
         HashSet<Respuesta> seen = [];
         for (var story = PedidoEspecialManager.Instance; cafe.IsInDialogue; cafe.AnswerTheLine())

@@ -25,7 +25,16 @@ static class Speech
         cafe.Room.Add(new Node().Stretched().Ordered(InFrontOfTheRoom).With(
             cafe.Manager<PedidoEspecialManager>().tocarPantallaProgresarPedido = order.progresarPedidoButton.Node,
             typist.pasarTextoRapido = WholeRoom("skip", typist.CancelarTextoProgresivo).Node,
-            cafe.UI.texto = Bubble(cafe).Hidden()));
+            cafe.UI.texto = Bubble(cafe).Hidden(),
+            SilentPrompt(cafe)));
+    }
+
+    /// <summary>A line that hides the bubble still waits for a click, and must say so.</summary>
+    static Node SilentPrompt(CafeBuilder cafe)
+    {
+        var (events, goOn) = (cafe.Manager<PedidoEspecialEventos>(), cafe.Manager<PedidoManager>().progresarPedidoButton.Node);
+        var prompt = Prompt().Named("silent-prompt");
+        return new Node().At(490, 215).With(prompt, new EachFrame(() => prompt.Active = events.noMostrarTexto && goOn.Active));
     }
 
     static Node Bubble(CafeBuilder cafe)
@@ -35,7 +44,7 @@ static class Speech
         return Kit.Picture("ui/bubble").Named("speech").Sized(372, 124).Pivoted(Spot.TopLeft).At(412, 88).With(
             Kit.Picture("ui/bubble-tail").Pinned(Spot.TopLeft, -30, 58),
             Kit.Title(name).Pivoted(Spot.Left).At(18, 0),
-            order.textoCliente = Kit.Bold(size: 17).Named("words").Filling(new(20, 20, 18, 26)).Aligned(Spot.Left),
+            order.textoCliente = Kit.Bold(size: 17).Named("words").Filling(new(20, 26, 18, 32)).Aligned(Spot.Left),
             cafe.Manager<TextoAnimacion>().respuestas = Answers(cafe)).Node;
     }
 
@@ -45,8 +54,8 @@ static class Speech
 
         var first = Kit.Button("answer1", null, First, ButtonStyle.Green, width: 178);
         var second = Kit.Button("answer2", null, Second, ButtonStyle.Cream, width: 178);
-        (story.respuesta1, order.textoBoton1) = (first.Node, first.Node.All<Label>().Single());
-        (story.respuesta2, order.textoBoton2) = (second.Node, second.Node.All<Label>().Single());
+        (story.respuesta1, order.textoBoton1) = (first.Node, Caption(first));
+        (story.respuesta2, order.textoBoton2) = (second.Node, Caption(second));
         story.skipTint = Colour.Hex(0xfeffa2);
 
         var prompt = Prompt();
@@ -55,6 +64,9 @@ static class Speech
             new EachFrame(() => prompt.Active = story.tocarPantallaProgresarPedido.Active),
             first, second, prompt);
     }
+
+    /// <summary>Too low for two lines, so that a long answer shrinks instead.</summary>
+    static Label Caption(Button answer) => answer.Node.All<Label>().Single().Filling(new(11, 7, 11, 12));
 
     // The answer is noted first: going on to the next line forgets the codes and the skip of this one.
     static void First()

@@ -5,6 +5,9 @@ namespace Sobremesa.Game.Scenes;
 /// <summary>A tile for each story, the popup that shows its ending, and the buttons that lead there.</summary>
 static class AchievementsScreen
 {
+    // Darker than the usual backdrop, so that the menu behind an ending does not compete with it.
+    static readonly Colour Dusk = Colour.Hex(0x4a2c2a) with { A = 0.95f };
+
     public static void Build(CafeBuilder cafe)
     {
         var achievements = cafe.Manager<LogrosManager>();
@@ -24,7 +27,8 @@ static class AchievementsScreen
     static Node Menu(LogrosManager achievements)
     {
         achievements.contenedorLogros = new Node().With(new Grid { Cell = new(92, 148), Spacing = new(5, 6) })
-            .With(achievements.logrosAlmacen.Select(Tile));
+            .With(achievements.logrosAlmacen.Select(Tile))
+            .With(new Node().With(Kit.Icon("icons/trophy", 60).Faded(0.35f)));
         return Kit.Modal("achievements").With(Kit.Panel(756, 406).Moved(0, 10).With(
             Kit.Title("achievements.title"),
             Kit.List("list", achievements.contenedorLogros),
@@ -39,7 +43,7 @@ static class AchievementsScreen
         tile.logroImagen.Sprite = customer.perfil;
 
         var name = Kit.Bold(size: 15).Boxed(84, 20).Pinned(Spot.Top, 0, 83);
-        var title = Kit.Text(size: 12).Boxed(86, 36).Pinned(Spot.Top, 0, 103).Tinted(Theme.SoftInk);
+        var title = Kit.Text(size: 12).Boxed(82, 36).Pinned(Spot.Top, 0, 103).Tinted(Theme.SoftInk);
         var padlock = Kit.Icon("icons/padlock", 26).Hung(Spot.Top, 0, 121);
         (name.Text, title.Phrase) = (customer.nombre, achievement.titulo);
 
@@ -54,7 +58,7 @@ static class AchievementsScreen
         return star.With(Animator.Looping(1.8f, t => star.Rotation = 12 * MathF.Sin(t * MathF.Tau)));
     }
 
-    static Node Popup(LogrosManager achievements) => Kit.Modal("ending", dims: true).With(
+    static Node Popup(LogrosManager achievements) => Kit.Modal("ending", dims: true).Tinted(Dusk).With(
         Kit.Rays(820),
         Kit.Panel(456).Moved(0, 8).With(
             Kit.Title(achievements.tituloLogro = Kit.Bold(size: 18)),
