@@ -14,6 +14,7 @@ public sealed partial class Tour
         HashSet<string> seen = [];
         foreach (var story in Storybook.Shipped.pedidosEspeciales.GroupBy(chapter => chapter.cliente.nombre))
             Hear(story.Key, story.Count());
+        Hear("Javier", 1);
         Hear("Sol", 4, StoryFlags.SolUkulele);
         Hear("Arturo", 3, StoryFlags.ArturoHat);
         Hear("Elizabeth", 3, StoryFlags.ElizabethScarf);

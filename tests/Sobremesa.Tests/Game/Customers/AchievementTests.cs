@@ -37,7 +37,7 @@ public class AchievementTests
         cafe.Click("achievements/Javier");
 
         Assert.Equal((true, false), (cafe.IsShown("ending"), Achievements.notificacion.Active));
-        // WIRE(RecompensaAdManager): Assert.Equal(stars + 3, cafe.Stars);
+        Assert.Equal(stars + 3, cafe.Stars);
     }
 
     [Fact]

@@ -57,11 +57,11 @@ public class StoryTests
     public void The_next_customers_button_does_not_overwrite_a_choice_made_on_the_order_itself()
     {
         using var cafe = Cafe.OnDay(11, Cafe.AtChapter("Sol", 1));
-        var yes = Assets.Text("common.yes");
+        var caption = Assets.Text("common.next");
         Dialogo question = new()
         {
             textoCliente = Storybook.Customer("Sol").pedidos[0], respuesta = Respuesta.Multiple,
-            respuesta1 = yes, respuesta2 = yes, codigoRes1 = "first", codigoRes2 = "second",
+            respuesta1 = caption, respuesta2 = caption, codigoRes1 = "first", codigoRes2 = "second",
         };
         ClientesManager.Instance.almacenPedidos = new([
             new() { cliente = Storybook.Customer("Sol"), CorazonesNecesarios = 0, keyGuardado = "one-line", dialogo = [question] }]);
