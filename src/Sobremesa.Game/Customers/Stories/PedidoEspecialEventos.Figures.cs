@@ -10,7 +10,7 @@ public sealed partial class PedidoEspecialEventos
 
     static AparecerCliente2 Companion => AparecerCliente2.Instance;
 
-    /// <summary>Dresses the figure in whatever the story has given this customer to wear. Alana wears her latest colour.</summary>
+    /// <summary>Dresses the figure in what the story has given this customer to wear. Alana wears her latest colour.</summary>
     public void BuscarVestimenta(string cliente) => Figure.imagenCuerpo.Sprite = cliente switch
     {
         "Elizabeth" when Store.Has(StoryFlags.ElizabethScarf) => elizabethVestimentaAlt,

@@ -5,6 +5,7 @@ public static class StoryFlags
 {
     public const string SolUkulele = "SolUkelele", ArturoHat = "ArturoAlt", LorenzoApp = "app";
     public const string ElizabethPoem = "ElizabethPoema", ElizabethScarf = "ElizabethAlt", ElizabethFirstEnding = "libroOpcion1";
-    public const string AlanaRed = "AlanaRojo", AlanaPastel = "AlanaPastel", AlanaWhite = "AlanaBlanco", AlanaGreen = "AlanaVerde";
+    public const string AlanaRed = "AlanaRojo", AlanaPastel = "AlanaPastel";
+    public const string AlanaWhite = "AlanaBlanco", AlanaGreen = "AlanaVerde";
     public const string AlanaCold = "AlanaFrio", AlanaWarm = "AlanaCalido";
 }

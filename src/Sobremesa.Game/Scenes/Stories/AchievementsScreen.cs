@@ -39,15 +39,16 @@ static class AchievementsScreen
     static Node Tile(LogroSO achievement)
     {
         var customer = Storybook.Customer(achievement.cliente);
-        var tile = new ItemLogro { cliente = customer, logroImagen = Kit.Icon(null, 74).Pinned(Spot.Top, 0, 8), estrella = Star() };
-        tile.logroImagen.Sprite = customer.perfil;
+        var portrait = Kit.Icon(null, 74).Pinned(Spot.Top, 0, 8);
+        var tile = new ItemLogro { cliente = customer, logroImagen = portrait, estrella = Star() };
+        portrait.Sprite = customer.perfil;
 
         var name = Kit.Bold(size: 15).Boxed(84, 20).Pinned(Spot.Top, 0, 83);
         var title = Kit.Text(size: 12).Boxed(82, 36).Pinned(Spot.Top, 0, 103).Tinted(Theme.SoftInk);
         var padlock = Kit.Icon("icons/padlock", 26).Hung(Spot.Top, 0, 121);
         (name.Text, title.Phrase) = (customer.nombre, achievement.titulo);
 
-        var card = Kit.Picture("ui/card").Named(customer.nombre).With(tile.logroImagen, name, title, padlock, tile.estrella, tile);
+        var card = Kit.Picture("ui/card").Named(customer.nombre).With(portrait, name, title, padlock, tile.estrella, tile);
         tile.button = Kit.Clickable(card, tile.AbrirLogro);
         return card.With(new EachFrame(() => padlock.Node.Active = !(title.Node.Active = tile.button.Interactable))).Node;
     }

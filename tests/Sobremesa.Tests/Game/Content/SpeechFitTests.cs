@@ -31,7 +31,8 @@ public class SpeechFitTests
             Events.resPoema1, Events.resPoema2, Events.resNovela1, Events.resNovela2,
         ];
 
-        string[] misfits = [.. Misfits(Order.textoCliente, speeches, mostLines: 3), .. Misfits(Order.textoBoton1, answers, mostLines: 1)];
+        string[] misfits =
+            [.. Misfits(Order.textoCliente, speeches, mostLines: 3), .. Misfits(Order.textoBoton1, answers, mostLines: 1)];
 
         Assert.True(misfits is [], string.Join('\n', misfits));
 
@@ -49,7 +50,8 @@ public class SpeechFitTests
 
     static string AtItsLongest(string line)
     {
-        static string[] Longest(IEnumerable<Phrase> words) => [.. words.Select(word => word.Text).OrderByDescending(word => word.Length)];
+        static string[] Longest(IEnumerable<Phrase> words) =>
+            [.. words.Select(word => word.Text).OrderByDescending(word => word.Length)];
 
         var drinks = Longest(Order.nombresItems.bebidaNombres.Select(names => names.singular));
         var pairs = Longest(Order.nombresItems.bebidaNombres.Select(names => names.plural));

@@ -88,7 +88,8 @@ public class StorybookTests
         { Evento: not ("RobotPrincipal" or "DorianPrincipal") } when before is [.., { Evento: "RobotPrincipal" }] =>
             "Dorian would speak under the robot's name",
         { respuesta: Respuesta.Saltear } when after.Length < 2 => "its skip would pass the order",
-        { respuesta: Respuesta.Saltear } when after[0].Evento is not null || Codes(after[0]).Any() => "its skip would lose something",
+        { respuesta: Respuesta.Saltear } when after[0].Evento is not null || Codes(after[0]).Any() =>
+            "its skip would lose something",
         not { respuesta: Respuesta.PorDefecto, reemplazarPalabra: false, reemplazarDialogo: false } when after is [] =>
             "an order takes no answer and no replacement",
         { respuesta: not Respuesta.Multiple } when Codes(line).Any() => "it has a code but no choice",
@@ -96,7 +97,8 @@ public class StorybookTests
         { Evento: null } and ({ reemplazarPalabra: true } or { reemplazarDialogo: true }) => "no event gives it its words",
         { textoCliente: null, reemplazarDialogo: false, Evento: not "OcultarTexto" } => "it says nothing",
         { textoCliente: { } words } when Phrasebook.Languages.Any(language =>
-            words.In(language).Contains(Dialogo.WordPlaceholder) != line.reemplazarPalabra) => "its word is missing, or left unfilled",
+            words.In(language).Contains(Dialogo.WordPlaceholder) != line.reemplazarPalabra) =>
+            "its word is missing, or left unfilled",
         _ => null,
     };
 }

@@ -57,14 +57,18 @@ public class StoryTests
     public void The_next_customers_button_does_not_overwrite_a_choice_made_on_the_order_itself()
     {
         using var cafe = Cafe.OnDay(11, Cafe.AtChapter("Sol", 1));
-        var caption = Assets.Text("common.next");
+        var (sol, caption) = (Storybook.Customer("Sol"), Assets.Text("common.next"));
         Dialogo question = new()
         {
-            textoCliente = Storybook.Customer("Sol").pedidos[0], respuesta = Respuesta.Multiple,
-            respuesta1 = caption, respuesta2 = caption, codigoRes1 = "first", codigoRes2 = "second",
+            textoCliente = sol.pedidos[0],
+            respuesta = Respuesta.Multiple,
+            respuesta1 = caption,
+            respuesta2 = caption,
+            codigoRes1 = "first",
+            codigoRes2 = "second",
         };
         ClientesManager.Instance.almacenPedidos = new([
-            new() { cliente = Storybook.Customer("Sol"), CorazonesNecesarios = 0, keyGuardado = "one-line", dialogo = [question] }]);
+            new() { cliente = sol, CorazonesNecesarios = 0, keyGuardado = "one-line", dialogo = [question] }]);
         cafe.StartDay();
 
         cafe.Click("speech/answer2");
@@ -119,7 +123,8 @@ public class StoryTests
 
         cafe.Stage.SelectLanguage("es");
 
-        Assert.Equal(Assets.Text("stories.elizabeth.pencil.1.say").In("es").Replace("XX", Events.libroPoema.In("es")), Words(cafe));
+        var line = Assets.Text("stories.elizabeth.pencil.1.say").In("es");
+        Assert.Equal(line.Replace("XX", Events.libroPoema.In("es")), Words(cafe));
     }
 
     [Theory]
@@ -141,7 +146,7 @@ public class StoryTests
     [Theory]
     [InlineData("", "violin", 16)]
     [InlineData("SolUkelele", "ukulele", 20)]
-    public void A_performance_takes_the_place_of_the_music_and_cannot_be_clicked_away(string flags, string instrument, float seconds)
+    public void A_performance_replaces_the_music_and_cannot_be_clicked_away(string flags, string instrument, float seconds)
     {
         using var cafe = Meet("Sol", 4, flags);
         AnswerUntil(cafe, () => Events.IsPerforming);
@@ -176,7 +181,8 @@ public class StoryTests
     public void Dorian_and_his_robot_take_turns_and_leave_together_as_one_customer()
     {
         using var cafe = Meet("Dorian", 2);
-        (string, string, string) Cast() => (cafe.TextOf("speech/name"), Body, AparecerCliente2.Instance.imagenCuerpo.Sprite!.Name);
+        (string, string, string) Cast() =>
+            (cafe.TextOf("speech/name"), Body, AparecerCliente2.Instance.imagenCuerpo.Sprite!.Name);
 
         cafe.AnswerTheLine();
         Assert.Equal(("Robby", "customers/robby/body", "customers/dorian/body"), Cast());
