@@ -9,8 +9,12 @@ public sealed class DesbloqueablesManager : Singleton<DesbloqueablesManager>
     public Node desbloqueablesContenedor;
 
     public Node nuevoItemUI;
-    public ItemPicture imagenItem;
     public Label texto;
+
+    /// <summary>A wall or a floor shows in its frame, and anything else as a plain picture.</summary>
+    public Image imagenItem, imagePared, imageSuelo;
+
+    public Node gOpared, gOsuelo;
 
     /// <summary>The whole line, with {0} for the name.</summary>
     public Phrase localizedStringCompraste;
@@ -70,7 +74,9 @@ public sealed class DesbloqueablesManager : Singleton<DesbloqueablesManager>
     {
         regalo = gift;
         nuevoItemUI.Active = true;
-        imagenItem.Show(item);
+        (gOpared.Active, gOsuelo.Active) = (item.ItemTipo == ItemTipo.Paredes, item.ItemTipo == ItemTipo.Suelos);
+        imagenItem.Node.Active = !gOpared.Active && !gOsuelo.Active;
+        imagenItem.Sprite = imagePared.Sprite = imageSuelo.Sprite = item.ItemSprite;
         texto.Text = line;
     }
 }

@@ -80,9 +80,12 @@ static class ShopDialogs
     {
         unlocks.localizedStringCompraste = Assets.Text("shop.new.bought");
         unlocks.localizedStringRegalo = Assets.Text("shop.new.gift");
+        var (wall, floor) = ShopPieces.Swatches(170, 120);
+        (unlocks.gOpared, unlocks.imagePared) = wall;
+        (unlocks.gOsuelo, unlocks.imageSuelo) = floor;
         return unlocks.nuevoItemUI = Dialog("new-item", dims: true, Kit.Panel(360).With(
             Kit.Title("shop.new.title"),
-            new Node().Sized(200, 196).With(Kit.Rays(200), unlocks.imagenItem = ShopPieces.Picture(170, 120)),
+            new Node().Sized(200, 196).With(Kit.Rays(200), wall.Frame, floor.Frame, unlocks.imagenItem = Kit.Icon(null, 130)),
             unlocks.texto = Kit.Bold(size: 19).Boxed(320, 50),
             Kit.Button("continue", "common.continue", unlocks.Continuar, ButtonStyle.Green, width: 180).OnEscape()));
     }

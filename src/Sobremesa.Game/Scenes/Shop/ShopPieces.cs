@@ -14,27 +14,26 @@ static class ShopPieces
 
     public static ItemPicture Picture(float width, float height)
     {
-        var swatch = new Vector2(width, height) - new Vector2(2 * Border);
-        var wall = Pattern(swatch, WallShown, WallHeight);
-        var floor = Pattern(swatch, FloorShown, FloorShown);
+        var (wall, floor) = Swatches(width, height);
         var food = Kit.Icon(null, height * 0.92f);
         var picture = new ItemPicture
         {
             goComestible = Kit.Icon("ui/disc", height).Tinted(Theme.Wall).With(food).Hidden().Node,
-            goParedes = Frame(wall),
-            goSuelos = Frame(floor),
+            goParedes = wall.Frame,
+            goSuelos = floor.Frame,
             imagenComestible = food,
-            imagenPared = wall,
-            imagenSuelo = floor,
+            imagenPared = wall.Pattern,
+            imagenSuelo = floor.Pattern,
             imagenDeco = Kit.Icon(null, height + 6).Hidden(),
         };
         new Node().Sized(width, height)
             .With(picture, picture.goComestible, picture.goParedes, picture.goSuelos, picture.imagenDeco);
         return picture;
-
-        static Node Frame(Image pattern) =>
-            Kit.Picture("ui/rounded").Stretched().Tinted(Theme.SoftInk).With(pattern).Hidden().Node;
     }
+
+    /// <summary>Hidden frames of one size, for a wall and for a floor.</summary>
+    public static (Swatch Wall, Swatch Floor) Swatches(float width, float height) =>
+        (Framed(new(width, height), WallShown, WallHeight), Framed(new(width, height), FloorShown, FloorShown));
 
     /// <summary>Asks for the words now, because the cards themselves are made only when the shop starts.</summary>
     public static Func<ItemTiendaSO, ItemTienda> CardTemplate()
@@ -84,12 +83,15 @@ static class ShopPieces
         return label;
     }
 
-    /// <summary>Tiles that fill a swatch with the lowest <paramref name="shown"/> units of their height.</summary>
-    static Image Pattern(Vector2 swatch, float shown, float height)
+    /// <summary>Tiles that fill a frame with the lowest <paramref name="shown"/> units of their height.</summary>
+    static Swatch Framed(Vector2 size, float shown, float height)
     {
-        var scale = swatch.Y / shown;
-        var tiles = Kit.Tiles(null).Sized(swatch.X / scale, height).Scaled(scale).Pinned(Spot.Bottom, 0, -Border);
+        var inside = size - new Vector2(2 * Border);
+        var scale = inside.Y / shown;
+        var tiles = Kit.Tiles(null).Sized(inside.X / scale, height).Scaled(scale).Pinned(Spot.Bottom, 0, -Border);
         (tiles.FillDirection, tiles.FillAmount) = (FillDirection.Up, shown / height);
-        return tiles;
+        return new(Kit.Picture("ui/rounded").Sized(size.X, size.Y).Tinted(Theme.SoftInk).With(tiles).Hidden().Node, tiles);
     }
+
+    public readonly record struct Swatch(Node Frame, Image Pattern);
 }

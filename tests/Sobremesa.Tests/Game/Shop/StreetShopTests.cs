@@ -117,6 +117,23 @@ public sealed class StreetShopTests
     }
 
     [Fact]
+    public void The_popup_keeps_nothing_of_the_gift_before()
+    {
+        using var cafe = Cafe.OnDay(3);
+        var (popup, catalogue) = (DesbloqueablesManager.Instance, AlmacenTiendaSO.Shipped);
+        Image[] pictures = [popup.imagePared, popup.imageSuelo, popup.imagenItem];
+
+        foreach (var (gift, picture) in new[] { "pared1", "suelo1", "decoMesa1" }.Select(catalogue.Item).Zip(pictures))
+        {
+            popup.AbrirRegaloDesbloqueado(gift);
+
+            Assert.Same(picture, Assert.Single(pictures, candidate => candidate.Node.IsShown));
+            Assert.Equal(gift.ItemSprite, picture.Sprite);
+            cafe.Click("new-item/continue");
+        }
+    }
+
+    [Fact]
     public void A_story_gift_has_no_card_until_it_is_given()
     {
         using var cafe = Cafe.OnDay(5, save => save.Save("ComestiblesObtenidos", (string[])["medialunas", "decoPuertaArturo"]));
