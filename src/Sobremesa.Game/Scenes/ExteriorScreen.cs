@@ -11,7 +11,8 @@ static class ExteriorScreen
 
         var (fade, ui) = (cafe.Manager<Fade>(), cafe.UI);
         var unread = new MostrarUnaVez { keyNombre = "novedadesVistas" };
-        fade.novedades = Kit.RoundButton("news", "icons/news", () => ui.AbrirCerrarNovedades(true)).With(Kit.RedDot().With(unread));
+        fade.novedades = Kit.RoundButton("news", "icons/news", () => ui.AbrirCerrarNovedades(true))
+            .With(Kit.RedDot().With(unread));
         fade.novedades.Clicked += unread.GuardarDato;
         fade.zorvi = Kit.RoundButton("promotion-button", "icons/promo", () => ui.AbrirCerrarZorviUI(true));
         fade.tienda = Kit.RoundButton("shop-button", "icons/bag", () => ui.AbrirCerrarTiendaInicio(true));
@@ -23,8 +24,10 @@ static class ExteriorScreen
                 Kit.RoundButton("menu", "icons/menu", () => ui.AbrirCerrarMenuConfiguracion(true)).Pinned(Spot.TopLeft, 10, 7),
                 cafe.LeftButtons.With(fade.novedades, fade.zorvi),
                 cafe.RightButtons.With(fade.tienda),
-                swipe.buttonIzquierda = Arrow("look-left", "icons/arrow-left", Direccion.izquierda).Pinned(Spot.BottomLeft, 10, -12),
-                swipe.buttonDerecha = Arrow("look-right", "icons/arrow-right", Direccion.derecha).Pinned(Spot.BottomRight, -10, -12)));
+                swipe.buttonIzquierda = Arrow("look-left", "icons/arrow-left", Direccion.izquierda)
+                    .Pinned(Spot.BottomLeft, 10, -12),
+                swipe.buttonDerecha = Arrow("look-right", "icons/arrow-right", Direccion.derecha)
+                    .Pinned(Spot.BottomRight, -10, -12)));
     }
 
     static Button Play(CafeBuilder cafe)

@@ -21,10 +21,17 @@ static class LoadingScreen
                 Kit.Picture("loading/cup").Scaled(0.55f).Hung(Spot.Left, -36, 1).With(Steam(-14, 1.9f), Steam(10, 2.3f)),
                 pastry.With(new MultipleSprites
                 {
-                    spriteRenderer = pastry, sprites = [.. Pastries.Select(name => Assets.Picture($"pastries/{name}"))],
+                    spriteRenderer = pastry,
+                    sprites = [.. Pastries.Select(name => Assets.Picture($"pastries/{name}"))],
                 })),
             tip.Moved(0, 132),
-            new PantallaCarga { EscenaACargar = nextScene, barraDeCarga = bar, fraseTexto = tip, frases = Assets.Texts("loading.tips") });
+            new PantallaCarga
+            {
+                EscenaACargar = nextScene,
+                barraDeCarga = bar,
+                fraseTexto = tip,
+                frases = Assets.Texts("loading.tips"),
+            });
         return scene;
     }
 

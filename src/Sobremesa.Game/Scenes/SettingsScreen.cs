@@ -12,14 +12,21 @@ static class SettingsScreen
         ui.homeButton = Kit.Button("home", "options.home",
             () => DiaCompletadoManager.Instance.IrAInicioOReintentar(esIrAInicio: true), icon: "icons/home");
         ui.menuConfiguracion = cafe[Layer.Panels].Add(Kit.Modal("settings").With(Kit.Panel(460).Moved(0, 8).With(
-            new iPadLayoutAdjuster { topPaddingDefault = 28, bottomPaddingDefault = 18, topPaddingIPad = 28, bottomPaddingIPad = 28 },
+            new iPadLayoutAdjuster
+            {
+                topPaddingDefault = 28,
+                bottomPaddingDefault = 18,
+                topPaddingIPad = 28,
+                bottomPaddingIPad = 28,
+            },
             Kit.Title("options.title"),
             Volume(cafe, "music", "volumenMusica", 60,
                 [cafe.Manager<MusicManager>().musicaAudioSource, cafe.Manager<PedidoEspecialEventos>().solMusica]),
             Volume(cafe, "sound", "volumenEfectos", 80, cafe.EffectSources),
             cafe.SettingsButtons.With(
                 ui.homeButton,
-                Kit.Button("credits-button", "options.credits", () => ui.AbrirCerrarCreditos(true), ButtonStyle.Cream, icon: "icons/credits")),
+                Kit.Button("credits-button", "options.credits", () => ui.AbrirCerrarCreditos(true),
+                    ButtonStyle.Cream, icon: "icons/credits")),
             cafe.Manager<GameManager>().textoVersion = Kit.Text(size: 12).Named("version").Tinted(Theme.SoftInk),
             Kit.CloseButton(() => ui.AbrirCerrarMenuConfiguracion(false)))));
         ui.creditos = cafe[Layer.Popups].Add(Credits(ui));
@@ -33,7 +40,11 @@ static class SettingsScreen
         // Beside the music, where it starts with the scene: the menu itself may never be opened.
         var volume = cafe.Manager<MusicManager>().Node.Attach(new VolumeSlider
         {
-            slider = slider, valueText = number, audioSources = sources, guardadoString = saveKey, valorPorDefecto = usual,
+            slider = slider,
+            valueText = number,
+            audioSources = sources,
+            guardadoString = saveKey,
+            valorPorDefecto = usual,
         });
         slider.Released += volume.GuardarVolumen;
         return Kit.Row(34, spacing: 8).With(

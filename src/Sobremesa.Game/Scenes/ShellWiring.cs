@@ -26,7 +26,8 @@ static class ShellWiring
         // Bounds as large as the canvas, and no padding: the world and the canvas then share their units in any window.
         var camera = cafe.Manager<CamaraConfiguracion>();
         (camera.mainCamera, camera.padding) = (cafe.Scene.Camera, 0);
-        (camera.limitObject1, camera.limitObject2, camera.limitObject3) = (Bounds(cafe.Exterior), Bounds(cafe.Counter), Bounds(cafe.Room));
+        (camera.limitObject1, camera.limitObject2, camera.limitObject3) =
+            (Bounds(cafe.Exterior), Bounds(cafe.Counter), Bounds(cafe.Room));
 
         static Node Bounds(Node view) => view.Add(new Node("bounds").With(new CanvasSized()));
     }

@@ -38,14 +38,17 @@ sealed class StreetScenery
             sky.nube2 = Piece("cloud-2", 0, 0).Node,
             sky.nube3 = Piece("cloud-3", 0, 0).Node,
             sky.nube4 = Piece("cloud-2", 0, 0).Scaled(0.8f).Node,
-            new Node().Stretched().Mirrored().With(new Node().Stretched().Mirrored().With(swipe).With(Street()).With(cafe.Pavement)));
+            new Node().Stretched().Mirrored().With(
+                new Node().Stretched().Mirrored().With(swipe).With(Street()).With(cafe.Pavement)));
     }
 
     IEnumerable<IPiece> Street()
     {
         yield return Strip("roofs", -400, 84, 1600);
         yield return Strip("street", -360, 340, 1560);
-        foreach (var (house, x) in ((string, float)[])[("butter", -304), ("mint", -134), ("rose", 36), ("butter", 582), ("rose", 752), ("mint", 922)])
+        (string, float)[] neighbours =
+            [("butter", -304), ("mint", -134), ("rose", 36), ("butter", 582), ("rose", 752), ("mint", 922)];
+        foreach (var (house, x) in neighbours)
         {
             yield return Piece($"house-{house}", x, 150);
             yield return Light("house-lit", x, 150);
@@ -85,7 +88,8 @@ sealed class StreetScenery
     {
         var petal = Piece("petal", x, 0).Pivoted(Spot.Centre);
         return petal.With(Animator.Looping(seconds, t =>
-            petal.Moved(x + 30 * t + 9 * float.SinPi(7 * t), 215 + 170 * t).Turned(500 * t).Faded(Math.Min(1, 6 * float.SinPi(t)))));
+            petal.Moved(x + 30 * t + 9 * float.SinPi(7 * t), 215 + 170 * t).Turned(500 * t)
+                .Faded(Math.Min(1, 6 * float.SinPi(t)))));
     }
 
     Image Dimmed(Image image)

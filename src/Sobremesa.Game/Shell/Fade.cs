@@ -6,7 +6,10 @@ using Sobremesa.Game.Minigame;
 namespace Sobremesa.Game.Shell;
 
 /// <summary>The step that a transition runs when the screen is black.</summary>
-public enum FadeTipo { cambiarHabitacion0, cambiarHabitacion1, terminarDia, reiniciardia, crearPersonaje, cerrarCrearPersonaje, irAInicio }
+public enum FadeTipo
+{
+    cambiarHabitacion0, cambiarHabitacion1, terminarDia, reiniciardia, crearPersonaje, cerrarCrearPersonaje, irAInicio,
+}
 
 /// <summary>Every change of section, behind a black overlay; and the exterior screen, where they begin and end.</summary>
 public sealed class Fade : Singleton<Fade>

@@ -36,7 +36,9 @@ public sealed record GameSettings
             RespectNullableAnnotations = true,
             UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         }) ?? throw new JsonException("It must hold an object.");
-        return settings.Scene == SobremesaGame.CafeScene ? settings : throw new JsonException($"There is no scene \"{settings.Scene}\".");
+        return settings.Scene == SobremesaGame.CafeScene
+            ? settings
+            : throw new JsonException($"There is no scene \"{settings.Scene}\".");
     }
 
     /// <summary>Keeps the password out of logs and error messages.</summary>

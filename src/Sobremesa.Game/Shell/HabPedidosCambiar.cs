@@ -3,7 +3,7 @@ using Sobremesa.Game.Station;
 
 namespace Sobremesa.Game.Shell;
 
-/// <summary>Slides the counter between the drinks and the pastries. The trays slide less far, so both stations see them.</summary>
+/// <summary>Slides the counter between the drinks and the pastries. The trays slide less far, so both see them.</summary>
 public sealed class HabPedidosCambiar : Singleton<HabPedidosCambiar>
 {
     public const int Drinks = 1, Pastries = 2;

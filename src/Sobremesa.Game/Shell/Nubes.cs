@@ -2,7 +2,7 @@ using Sobremesa.Game.Character;
 
 namespace Sobremesa.Game.Shell;
 
-/// <summary>The sky over the street: drifting clouds, and the night between two days. Its node carries the sky's animator.</summary>
+/// <summary>The street's sky: drifting clouds, and the night between two days. Its node carries the animator.</summary>
 public sealed class Nubes : Singleton<Nubes>
 {
     public Node nube1, nube2, nube3, nube4;
@@ -37,6 +37,7 @@ public sealed class Nubes : Singleton<Nubes>
     void Drift(Node cloud, float fromX)
     {
         cloud.Position = new(fromX, Random.Between(distanciaMinY, distanciaMaxY));
-        cloud.MoveToX(distanciaMaxX, (distanciaMaxX - fromX) / velocidad, Ease.Linear).WhenDone(() => Drift(cloud, distanciaMinX));
+        cloud.MoveToX(distanciaMaxX, (distanciaMaxX - fromX) / velocidad, Ease.Linear)
+            .WhenDone(() => Drift(cloud, distanciaMinX));
     }
 }

@@ -1,6 +1,6 @@
 namespace Sobremesa.Game.Shell;
 
-/// <summary>The base of every manager. Managers live and die with their scene, and reach each other through <see cref="Instance"/>.</summary>
+/// <summary>Managers live and die with their scene, and reach each other through <see cref="Instance"/>.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     static T? _instance;

@@ -114,6 +114,8 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     static void Dismiss(Node notice, string key)
     {
+        if (Store.Has(key))
+            return;
         notice.Active = false;
         Store.Save(key, true);
     }

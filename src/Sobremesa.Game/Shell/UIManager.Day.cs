@@ -53,7 +53,8 @@ public sealed partial class UIManager
 
     public void AbrirCerrarClientes(bool open) => FadeCustomers(clientes, open);
 
-    public void AbrirCerrarMasMonedas(bool shown) => masMonedas.Active = masMonedasButton.Active = personajeResumen.Active = shown;
+    public void AbrirCerrarMasMonedas(bool shown) =>
+        masMonedas.Active = masMonedasButton.Active = personajeResumen.Active = shown;
 
     public void AbrirCerrarContinuarButton(bool shown) => continuarButton.Active = shown;
 

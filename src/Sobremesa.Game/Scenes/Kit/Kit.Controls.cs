@@ -18,7 +18,8 @@ public static partial class Kit
 
         var sprite = $"ui/button-{style.ToString().ToLowerInvariant()}";
         return Clickable(Picture(sprite).Sized(width, 42).Named(name).With(face), click).With(new ButtonSkin(
-            face, up: Assets.Picture(sprite), down: Assets.Picture($"{sprite}-down"), disabled: Assets.Picture("ui/button-disabled")));
+            face, up: Assets.Picture(sprite), down: Assets.Picture($"{sprite}-down"),
+            disabled: Assets.Picture("ui/button-disabled")));
     }
 
     public static Button RoundButton(string name, string icon, Action click)

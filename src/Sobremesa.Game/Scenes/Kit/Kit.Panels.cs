@@ -32,6 +32,7 @@ public static partial class Kit
         var list = Wash(Colour.White).Named(name).Stretched(margin: new(4, 4, 16, 3)).Padded(new(8, 8, 2, 8))
             .With(new Mask(), new MaskFixForTutorial(), content.Stretched(Stretch.Across).Pinned(Spot.Top)).Node
             .Attach(new ScrollList { Content = content, Thumb = thumb.Node });
-        return Picture("ui/well").Stretched(Stretch.Across).Flowing(Flow.Grows).With(list, track.With(new ScrollTrack(list))).Node;
+        return Picture("ui/well").Stretched(Stretch.Across).Flowing(Flow.Grows)
+            .With(list, track.With(new ScrollTrack(list))).Node;
     }
 }

@@ -25,7 +25,11 @@ public static partial class Kit
     public static Label Text(string? key = null, float size = 16, Weight weight = Weight.Regular) =>
         new Node().Sized(0, size * 1.25f).Attach(new Label
         {
-            Phrase = key is null ? null : Assets.Text(key), FontSize = size, Weight = weight, Tint = Theme.Ink, Fit = LabelFit.Width,
+            Phrase = key is null ? null : Assets.Text(key),
+            FontSize = size,
+            Weight = weight,
+            Tint = Theme.Ink,
+            Fit = LabelFit.Width,
         });
 
     public static Label Bold(string? key = null, float size = 16) => Text(key, size, Weight.Bold);

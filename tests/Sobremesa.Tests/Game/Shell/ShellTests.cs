@@ -129,6 +129,9 @@ public sealed class ShellTests
     [InlineData("""{ "album": 3 }""", "album")]
     [InlineData("""{ "album": null }""", "album")]
     [InlineData("""{ "scene": "Bakery" }""", "Bakery")]
-    public void Malformed_settings_are_refused_by_name(string json, string named) =>
-        Assert.Contains(named, Assert.ThrowsAny<System.Text.Json.JsonException>(() => GameSettings.Parse(json)).Message, StringComparison.OrdinalIgnoreCase);
+    public void Malformed_settings_are_refused_by_name(string json, string named)
+    {
+        var refusal = Assert.ThrowsAny<System.Text.Json.JsonException>(() => GameSettings.Parse(json));
+        Assert.Contains(named, refusal.Message, StringComparison.OrdinalIgnoreCase);
+    }
 }
