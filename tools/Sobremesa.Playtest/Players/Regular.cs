@@ -40,6 +40,8 @@ public sealed class Regular(Cafe cafe)
             cafe.WaitUntil(() => cafe.HasCustomer || cafe.DayIsOver, "a customer");
         else if (PedidoManager.Instance.pedidoTerminado)
             cafe.SeeTheCustomerOff();
+        else if (cafe.Day == 1 && cafe.IsShown("room/skip"))
+            cafe.Listen(); // The how-to-play pages may open over the very first order.
         else
             cafe.TakeTheOrder();
     }

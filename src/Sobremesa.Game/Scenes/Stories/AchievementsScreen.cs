@@ -39,13 +39,13 @@ static class AchievementsScreen
     static Node Tile(LogroSO achievement)
     {
         var customer = Storybook.Customer(achievement.cliente);
-        var portrait = Kit.Icon(null, 74).Pinned(Spot.Top, 0, 8);
+        var portrait = Kit.Icon(null, 68).Pinned(Spot.Top, 0, 7);
         var tile = new ItemLogro { cliente = customer, logroImagen = portrait, estrella = Star() };
         portrait.Sprite = customer.perfil;
 
-        var name = Kit.Bold(size: 15).Boxed(84, 20).Pinned(Spot.Top, 0, 83);
-        var title = Kit.Text(size: 12).Boxed(82, 36).Pinned(Spot.Top, 0, 103).Tinted(Theme.SoftInk);
-        var padlock = Kit.Icon("icons/padlock", 26).Hung(Spot.Top, 0, 121);
+        var name = Kit.Bold(size: 15).Boxed(84, 20).Pinned(Spot.Top, 0, 75);
+        var title = Kit.Text(size: 12).Boxed(82, 46).Pinned(Spot.Top, 0, 94).Tinted(Theme.SoftInk);
+        var padlock = Kit.Icon("icons/padlock", 26).Hung(Spot.Top, 0, 117);
         (name.Text, title.Phrase) = (customer.nombre, achievement.titulo);
 
         var card = Kit.Picture("ui/card").Named(customer.nombre).With(portrait, name, title, padlock, tile.estrella, tile);
