@@ -6,11 +6,14 @@ namespace Sobremesa.Desktop;
 
 /// <summary>
 /// A log on disk. When it is full it becomes the ".old" file and starts again, so the two stay within twice the limit.
+/// A line that repeats the one before is only counted, so that what is logged in every frame never waits for the disk.
 /// A line that the disk refuses is dropped: there is nowhere left to report it.
 /// </summary>
 public sealed class FileLog(string path, int mostBytes = 512 * 1024) : ILog
 {
     readonly Lock gate = new();
+    (string Level, string Line) latest;
+    int repeats;
 
     public void Info(string line) => Write("info", line);
 
@@ -24,15 +27,29 @@ public sealed class FileLog(string path, int mostBytes = 512 * 1024) : ILog
     {
         lock (gate)
         {
-            try
+            if (latest == (level, line))
             {
-                if (new FileInfo(path) is { Exists: true } file && file.Length >= mostBytes)
-                    file.MoveTo($"{path}.old", overwrite: true);
-                File.AppendAllLines(path, [string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {level}: {line}")]);
+                repeats++;
+                return;
             }
-            catch (Exception failure) when (Disk.Refused(failure))
-            {
-            }
+
+            if (repeats > 0)
+                Append(latest.Level, $"(and {repeats} more like it)");
+            (latest, repeats) = ((level, line), 0);
+            Append(level, line);
+        }
+    }
+
+    void Append(string level, string line)
+    {
+        try
+        {
+            if (new FileInfo(path) is { Exists: true } file && file.Length >= mostBytes)
+                file.MoveTo($"{path}.old", overwrite: true);
+            File.AppendAllLines(path, [string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:s} {level}: {line}")]);
+        }
+        catch (Exception failure) when (Disk.Refused(failure))
+        {
         }
     }
 }

@@ -58,6 +58,19 @@ public sealed class SurroundingsTests : IDisposable
         Assert.InRange(new DirectoryInfo(scratch.Root).GetFiles().Sum(file => file.Length), 1000, 2100);
     }
 
+    [Fact]
+    public void A_line_logged_in_every_frame_is_written_once_and_counted()
+    {
+        var log = new FileLog(scratch["game.log"]);
+        for (var frame = 0; frame < 600; frame++)
+            log.Info("drag");
+        log.Error("drag");
+
+        Assert.Equal(
+            ["info: drag", "info: (and 599 more like it)", "error: drag"],
+            File.ReadLines(scratch["game.log"]).Select(line => line.Split(' ', 2)[1]));
+    }
+
     [Theory]
     [InlineData("https://example.org/a b\"c", "https://example.org/a%20b%22c")]
     [InlineData("HTTP://example.org", "http://example.org/")]
