@@ -7,6 +7,12 @@ public sealed class EventosTester : Singleton<EventosTester>
 {
     public ItemTiendaSO[] itemTiendaLista = [];
 
+    /// <summary>Heads every queue while <see cref="TestearCliente"/> is on.</summary>
+    public Cliente? ClienteTest;
+
+    public bool TestearCliente;
+    public AlmacenPedidosEspeciales almacenPedidos = new([]), almacenPedidosPrueba = new([]);
+
     /// <summary>Grants each listed item that is not owned yet.</summary>
     public void RecorrerArray()
     {
@@ -17,12 +23,6 @@ public sealed class EventosTester : Singleton<EventosTester>
             shop.GuardarItemsTiendaObtenidos(item.Codigo);
         }
     }
-
-    /// <summary>Heads every queue while <see cref="TestearCliente"/> is on.</summary>
-    public Cliente? ClienteTest;
-
-    public bool TestearCliente;
-    public AlmacenPedidosEspeciales almacenPedidos = new([]), almacenPedidosPrueba = new([]);
 
     protected override void OnStart() =>
         ClientesManager.Instance.almacenPedidos = TestearCliente ? almacenPedidosPrueba : almacenPedidos;

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Sobremesa.Game.Orders;
 
-/// <summary>The placeholders of an order line, in the order in which they are filled.</summary>
+/// <summary>The placeholders of an order line, each of which becomes a quantity and an item.</summary>
 public static class OrderLine
 {
     public const string OneDrink = "B1", PairOfDrinks = "BR", SecondDrink = "B2", Pastries = "C1", SecondPastries = "C2";

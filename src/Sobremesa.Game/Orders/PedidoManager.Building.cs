@@ -35,6 +35,7 @@ public sealed partial class PedidoManager
         if (!pedidoEspecial)
             textoBaseFinal = (line = unlocked ? cliente.pedidos[0] : Random.Pick(cliente.pedidos)).Text;
 
+        // Pastries come first, because the choice of a drink must know whether the order would otherwise be empty.
         if (cliente.preferenciasComida.Length > 0)
             ChoosePastries(cliente);
         if (cliente.preferenciasBebida.Length > 0)

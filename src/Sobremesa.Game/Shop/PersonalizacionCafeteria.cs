@@ -6,7 +6,7 @@ namespace Sobremesa.Game.Shop;
 /// </summary>
 public sealed class PersonalizacionCafeteria : Singleton<PersonalizacionCafeteria>
 {
-    const string PothosKey = "CarolPotus";
+    public const string PothosKey = "CarolPotus";
 
     public Image salaClientesPared, salaClientesPared2, salaClientesSuelo;
     public Image decoPuerta, decoMostrador, decoMesa1, decoMesa2, decoMesa3;

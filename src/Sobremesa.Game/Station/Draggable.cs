@@ -75,7 +75,8 @@ public abstract class Draggable : Component, IPressable
     /// <summary>Ends the drag and gives the cup that it ended on, if any.</summary>
     protected Taza? LetGoOverCup()
     {
-        if (LetGoOver(Layers.Cups) is not { Tag: Tags.Cup } cup)
+        isDragging = false;
+        if (CafeManager.UnderPointer(Layers.Cups) is not { Tag: Tags.Cup } cup)
             return null;
         Log.Info("golpeando taza");
         return cup.Get<Taza>();

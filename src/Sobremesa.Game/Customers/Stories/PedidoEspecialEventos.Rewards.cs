@@ -45,7 +45,7 @@ public sealed partial class PedidoEspecialEventos
                 Receive(regaloAlana);
                 break;
             case CarolsPothos:
-                Store.Save(CarolsPothos, true);
+                Store.Save(PersonalizacionCafeteria.PothosKey, true);
                 PersonalizacionCafeteria.Instance.ComprobarPotus();
                 break;
             case Robby:

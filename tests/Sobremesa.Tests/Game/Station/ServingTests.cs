@@ -115,6 +115,20 @@ public sealed class ServingTests : CounterTest
     }
 
     [Fact]
+    public void A_second_try_finds_the_frothing_panel_closed_and_the_customers_room_out_of_reach()
+    {
+        Order(Bebida.Espresso, Bebida.Leche);
+        cafe.Make(Bebida.Espresso);
+        cafe.Drag("carton", "jug");
+        Assert.True(cafe.IsShown("frothing"));
+
+        cafe.Serve();
+        cafe.TakeTheOrder();
+
+        Assert.Equal((SecondTry, false, false), (Outcome, cafe.IsShown("frothing"), cafe.CanClick("room/go-on")));
+    }
+
+    [Fact]
     public void Going_home_before_a_second_try_leaves_nothing_for_the_next_day()
     {
         Order(Bebida.Espresso, pastry1: Comida.Galleta);
