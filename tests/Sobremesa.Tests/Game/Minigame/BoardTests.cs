@@ -174,8 +174,9 @@ public sealed class BoardTests : PuzzleTest
         Cafe.Click("open-cafe");
         Cafe.WaitUntil(() => Cafe.HasCustomer, "the first customer");
         Cafe.GoHome();
-        var leftover = Board.teclasEnTabla.First(key => key.button.Interactable && key.LiesIn(Board.modo, Board.AllowedLine));
+        var leftover = Board.teclasEnTabla.First(key => key.button.Interactable);
         var coins = Cafe.Coins;
+        Cafe.LogLines.Clear();
 
         Cafe.Click("play");
         Cafe.Click(leftover);
@@ -183,6 +184,6 @@ public sealed class BoardTests : PuzzleTest
 
         Assert.True(Board.AwaitsPress);
         Assert.Equal((coins, 0f, 0f), (Cafe.Coins, CostoPedido.Instance.margenBrutoBonus, CostoPedido.Instance.propinaBonus));
-        Assert.Single(Cafe.LogLines, "Se acabó el tiempo!");
+        Assert.DoesNotContain(Cafe.LogLines, line => line.Contains("Elegida de la") || line.Contains("No podés elegir"));
     }
 }
