@@ -75,6 +75,7 @@ public sealed class GameWindow : IDisposable
             throw new StartupException("There is no display to open the window on.");
         Sdl.EnableScreenSaver();
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
+        NativeHeap.Tune();
         try
         {
             return new(assets, width, height);
