@@ -81,6 +81,10 @@ sealed class TextLayout
     static int? Hexadecimal(ReadOnlySpan<char> tag, string prefix) =>
         tag.StartsWith(prefix) && int.TryParse(tag[prefix.Length..], NumberStyles.HexNumber, null, out var value) ? value : null;
 
+    /// <summary>A lone digit never ends a line without the word that it counts.</summary>
+    bool FollowsAQuantity(int i) =>
+        i > 0 && char.IsAsciiDigit(glyphs[i - 1].Character) && (i == 1 || glyphs[i - 2].Character == ' ');
+
     void Break(float longest)
     {
         lines.Clear();
@@ -89,7 +93,7 @@ sealed class TextLayout
         for (var i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
-            if (glyph.Character is ' ' or '\n')
+            if (glyph.Character == '\n' || (glyph.Character == ' ' && !FollowsAQuantity(i)))
                 (space, widthAtSpace) = (i, width);
             width += glyph.Advance;
             if (space >= start && (glyph.Character == '\n' || (width > longest && glyph.Character != ' ')))

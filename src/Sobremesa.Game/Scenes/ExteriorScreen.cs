@@ -40,7 +40,7 @@ static class ExteriorScreen
 
     static Button Arrow(string name, string icon, Direccion direction)
     {
-        var arrow = Kit.Icon(icon, 44).Named(name).Node.Attach(new Button());
+        var arrow = Kit.RoundButton(name, icon, () => { });
         return arrow.With(new BotonMoverCamara { button = arrow, direccion = direction });
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class Tour
         cafe.Click("offer/decline");
         Shoot(cafe, "interstitial");
         cafe.Click("advertisement/close");
+        Shoot(cafe, "street-at-night", after: 3);
         cafe.AwaitTheStreet();
 
         cafe.PlayToTheOffer();

@@ -62,8 +62,8 @@ static class CatFigures
     static Node Moping(Figura cat)
     {
         var cloud = Kit.Picture("cat/rain-cloud").Moved(0, -272);
-        return Standing("cat-failed", cat.With(Cutout("cat/gloom")).Turned(-3)).With(
-            Kit.Picture("cat/spill").Moved(-78, -8),
+        return Standing("cat-failed", cat.With(Cutout("cat/gloom"), Cutout("cat/mop")).Turned(-3)).With(
+            Kit.Picture("cat/spill").Moved(-70, 14),
             cloud,
             Animator.Looping(4, t => cloud.Node.X = 8 * float.SinPi(2 * t)));
     }

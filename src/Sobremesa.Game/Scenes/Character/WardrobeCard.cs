@@ -11,6 +11,7 @@ static class WardrobeCard
     {
         var select = Kit.Bold(size: 13).Tinted(Theme.Leaf);
         select.Phrase = wear;
+        var chosen = Kit.Icon("icons/check", 22).Node;
         var card = new ItemAspecto
         {
             marco = Kit.Picture("ui/rounded").Stretched(margin: new(4, 4, 4, 7)).Tinted(Theme.Honey with { A = 0.5f }).Node,
@@ -20,10 +21,13 @@ static class WardrobeCard
             coin = Kit.Icon("icons/coin", 19).Node,
             estrella = Kit.Icon("icons/star", 19).Node,
             precioTexto = Kit.Bold(size: 14),
-            seleccionarTexto = select.Node,
+            seleccionarTexto = new Node().With(select, chosen),
             check = Kit.Icon("icons/check", 22).Node,
             candado = Kit.Picture("ui/rounded").Stretched(margin: new(3, 3, 3, 5)).Tinted(Theme.Cream with { A = 0.5f }).Node,
         };
+
+        // In the first dressing nothing is worn yet, and only the frame says which card is chosen.
+        card.seleccionarTexto.With(new EachFrame(() => select.Node.Active = !(chosen.Active = card.marco.Active)));
 
         return Kit.Clickable(Kit.Picture("ui/card"), card.Seleccionar).With(
             card.marco.Hidden(),

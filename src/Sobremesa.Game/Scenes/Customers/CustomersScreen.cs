@@ -19,7 +19,8 @@ static class CustomersScreen
                 About())),
             ui.clientes = Kit.Modal("customers").With(Kit.Panel(712, 410).Moved(0, 8).With(
                 Kit.Title("service.customers"),
-                Kit.List("list", hearts.menuCliente = new Node().With(new Grid { Cell = CardSize, Spacing = new(5, 6) })),
+                Kit.List("list", hearts.menuCliente = new Node().With(new Grid { Cell = CardSize, Spacing = new(5, 6) }))
+                    .With(WhileEmpty(hearts.menuCliente)),
                 About(),
                 ui.clientesCerrar = Kit.CloseButton(() => ui.AbrirCerrarClientes(false)).Node)));
 
@@ -34,6 +35,14 @@ static class CustomersScreen
         (flight.minAnimDuration, flight.maxAnimDuration, flight.easeType, flight.target) = (0.6f, 1.7f, Ease.InBack, target);
         cafe[Layer.Wallets].Add(cafe.Manager<CorazonPoolManager>()).coinTemplate = () => Kit.Picture("icons/heart").Node;
         cafe.Manager<ClienteCorazonesManager>().corazonesUbicacion = cafe[Layer.Wallets].Add(new Node().Moved(-30, 100));
+    }
+
+    static Node WhileEmpty(Node cards)
+    {
+        var notice = new Node("nobody-yet").With(
+            Kit.Icon("icons/customers", 72).Moved(0, -34),
+            Kit.Text("service.nobody-yet", 17).Boxed(340, 50).Moved(0, 36).Tinted(Theme.SoftInk));
+        return new Node().With(notice, new EachFrame(() => notice.Active = cards.Children.IsEmpty));
     }
 
     static Label About() => Kit.Paragraph("service.about-hearts", 14).Tinted(Theme.SoftInk);

@@ -73,6 +73,7 @@ sealed class FirstDrink(Node counter, Bebida drink) : Component
 
     IEnumerable<Cue> Water() => drink != Bebida.Americano ? [] :
     [
+        Patience(() => Cup is { aguaCaliente: false, posicionNumero: not 3 }),
         new(() => Cup is { aguaCaliente: false, posicionNumero: not 3 }, Say("to-water"), BelowTheMachine,
             () => Cup?.Node, Named("water-slot")),
         new(() => Cup is { aguaCaliente: false }, Say("water"), BelowTheMachine, Idle("water-button")),
@@ -81,6 +82,7 @@ sealed class FirstDrink(Node counter, Bebida drink) : Component
     IEnumerable<Cue> Plate() =>
     [
         new(() => Serving.cantPlatos == 0, Say("plate"), new(190, 336), Named("add-plate")),
+        Patience(() => Cup is { platoGuardado: null }),
         new(() => Cup is { platoGuardado: null }, Say("to-plate"), BelowTheMachine, () => Cup?.Node, Named("plate1")),
     ];
 
@@ -98,6 +100,9 @@ sealed class FirstDrink(Node counter, Bebida drink) : Component
         new(() => LacksPastries, Say("to-pastries"), new(630, 200), Named("to-pastries")),
         new(() => true, Say("serve"), new(680, 290), Named("serve")),
     ];
+
+    /// <summary>The machine holds on to a cup for a moment after it looks full, and the paw must not say otherwise.</summary>
+    Cue Patience(Func<bool> mustMove) => new(() => mustMove() && Cup!.noMover, Say("wait"), BelowTheMachine, () => null);
 
     static Node? ShelfOf(Comida pastry, Node shelves)
     {

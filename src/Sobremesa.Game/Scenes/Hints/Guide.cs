@@ -73,7 +73,7 @@ public sealed class Guide : Component
     {
         // It reaches in from wherever there is room for it.
         var room = Stage.Scene.Canvas.Size - point;
-        paw.Rotation = room.Y < paw.Height * 1.5f ? 200 : room.X < paw.Width * 1.5f ? 20 : Tilt;
+        paw.Rotation = shown!.FromTheSide ? -90 : room.Y < paw.Height * 1.5f ? 200 : room.X < paw.Width * 1.5f ? 20 : Tilt;
         var wrist = Vector2.Transform(Vector2.UnitY, Matrix3x2.CreateRotation(float.DegreesToRadians(paw.Rotation)));
         (paw.WorldPosition, paw.Alpha) = (point + wrist * (9 + 9 * float.SinPi(t)), 1);
         Ripple(point, t);

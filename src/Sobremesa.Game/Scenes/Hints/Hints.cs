@@ -22,7 +22,7 @@ static class Hints
     static Guide BuyMilk()
     {
         var words = Assets.Text("hints.buy-milk");
-        return new("buy-milk", [new(() => true, () => words.Text, new(400, 414), MilkCardOrItsTab)]);
+        return new("buy-milk", [new(() => true, () => words.Text, new(400, 414), MilkCardOrItsTab) { FromTheSide = true }]);
     }
 
     static Node MilkCardOrItsTab()

@@ -9,9 +9,7 @@ static class OrderNote
     {
         var (tutorial, toggle) = (cafe.Manager<TutorialManager>(), new AbrirCerrar());
         var order = cafe.Manager<PedidoManager>();
-
-        // The quantity never ends a line without its item.
-        order.emphasise = words => $"<b><color=#b0432a>{words[0]}\u00a0{words[2..]}</color></b>";
+        order.emphasise = words => $"<b><color=#b0432a>{words}</color></b>";
 
         var button = Kit.RoundButton("note-button", "icons/note", toggle.AbrirCerrarAutomatico);
         button.Clicked += tutorial.Pedido;

@@ -1,10 +1,10 @@
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>The evening: the till's receipt under a night sky, with Continue or Retry. The cat stands to its left.</summary>
+/// <summary>The evening: the till's receipt on the roof terrace, with Continue or Retry. The cat stands to its left.</summary>
 static class SummaryScreen
 {
     // From the middle of the window.
-    const float CounterY = 130;
+    const float FloorY = 130;
 
     public static void Build(CafeBuilder cafe)
     {
@@ -12,12 +12,14 @@ static class SummaryScreen
         (day.completadoString, day.fallidoString) = (Assets.Text("summary.completed"), Assets.Text("summary.failed"));
         (day.letDownString, day.inDebtString) = (Assets.Text("summary.let-down"), Assets.Text("summary.in-debt"));
 
-        ui.fondoResumen = cafe[Layer.Screens].Add(Kit.Modal("evening").With(
-            Kit.Picture("exterior/sky-night").Stretched(),
-            Kit.Tiles("exterior/stars").Stretched(),
-            Kit.Picture("exterior/moon").Hung(Spot.TopRight, -90, 70),
-            Kit.Tiles("exterior/roofs").Sized(0, 210).Stretched(Stretch.Across).Pivoted(Spot.Bottom).Moved(0, CounterY + 30),
-            Kit.Tiles("room/counter").Sized(0, 200).Stretched(Stretch.Across).Pivoted(Spot.Top).Moved(0, CounterY)));
+        // Over the shared backdrop, whose shade would put out the lights.
+        ui.fondoResumen = cafe[Layer.Backdrop].Add(Kit.Modal("evening").With(
+            Kit.Picture("evening/sky").Stretched(),
+            Band("exterior/stars", 300, top: -320),
+            Kit.Picture("exterior/moon").Moved(310, -112),
+            Band("evening/skyline", 180, top: FloorY - 180),
+            Band("evening/terrace", 250, top: FloorY - 50),
+            Kit.Tiles("evening/lights").Sized(0, 72).Stretched(Stretch.Across).Pinned(Spot.Top)));
         ui.resumen = cafe[Layer.Panels].Add(Kit.Modal("summary").With(
             Receipt(day).Moved(20, -14),
             day.reason = Kit.Bold(size: 15).Named("reason").Boxed(350, 46).Moved(20, 190).Tinted(Theme.Cream)));
@@ -26,6 +28,9 @@ static class SummaryScreen
             ui.reintentarButton = NextStep(
                 Kit.Button("retry", "common.retry", () => day.IrAInicioOReintentar(false), icon: "icons/retry")));
     }
+
+    static Image Band(string tile, float height, float top) =>
+        Kit.Tiles(tile).Sized(0, height).Stretched(Stretch.Across).Pivoted(Spot.Top).Moved(0, top);
 
     static Node NextStep(Button button) => button.Sized(176, 48).Pinned(Spot.BottomRight, -16, -12).Hidden().Node;
 

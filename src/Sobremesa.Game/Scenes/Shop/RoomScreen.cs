@@ -20,8 +20,10 @@ static class RoomScreen
             Prop("room/menu-board", -50, 172),
             Prop("room/picture", 860, 166),
             Prop("room/door", 150, 286),
-            Prop("room/window", 630, 202),
-            Prop("room/lamp", 228, 142),
+            Prop("room/side-window", 48, 196),
+            // Small enough for the speech bubble to hide it whole, and leave no sliver showing.
+            Prop("room/window", 612, 207).Scaled(0.8f),
+            Prop("room/lamp", 226, 170),
             Prop("room/lamp", 537, 128),
             look.potus = Swaying(Kit.Picture("room/pothos").Pivoted(Spot.Top).At(378, CeilingY + 34).Node).Hidden(),
             look.decoPuerta = Prop(null, 50, 298),

@@ -27,11 +27,12 @@ static class PastryHutch
         Picture(pastry).Moved(31, 0).Scaled(0.78f).Turned(5),
         Picture(pastry).Moved(0, 1).Scaled(0.95f));
 
-    public static Node Pastry(Comida comida, Sprite picture) =>
-        Target(comida.ToString(), 56, 48, Layers.Supplies, Tags.Pastry).Carrying(
-            new Comestible { tipoObjeto = TipoObjeto.Comida, comida = comida },
-            Art("shadow").Sized(50, 13).Moved(0, 18),
-            Picture(picture)).Node;
+    public static Node Pastry(Comida comida, Sprite picture)
+    {
+        var pastry = new Comestible { tipoObjeto = TipoObjeto.Comida, comida = comida };
+        var look = new Node().With(Art("shadow").Sized(50, 13).Moved(0, 18), Picture(picture), new ElbowRoom(pastry));
+        return Target(comida.ToString(), 56, 48, Layers.Supplies, Tags.Pastry).Carrying(pastry, look).Node;
+    }
 
     static Image Picture(Sprite sprite) => new Node { Size = sprite.Size }.Attach(new Image { Sprite = sprite });
 }

@@ -22,7 +22,7 @@ static class ServingRow
         return row.With(cafe.UI.bandejas = new Node().Stretched().Ordered(-3).Hidden().With(
             serving.platosContenedor,
             serving.bandejaContenedor,
-            PutOut("plate", serving.PosicionarPlato, () => serving.cantPlatos, LacksPlate).At(190, ButtonsY),
+            OnlyAtTheDrinks(PutOut("plate", serving.PosicionarPlato, () => serving.cantPlatos, LacksPlate).At(190, ButtonsY)),
             PutOut("tray", serving.PosicionarBandeja, () => serving.cantBandejas, LacksTray).At(530, ButtonsY)));
 
         bool LacksPlate() => serving.cantPlatos == 0 && InHand is Taza { isGrounded: true };
@@ -47,6 +47,14 @@ static class ServingRow
         new Bandeja { carrier = row },
         SetDown(Art("tray").Moved(0, 6).Node),
         Invitation(112, 34, () => InHand is Comestible { tipoObjeto: TipoObjeto.Comida }).Moved(0, 2).Tinted(Theme.Teal));
+
+    /// <summary>The row does not slide far enough to take it out of a wide window.</summary>
+    static Node OnlyAtTheDrinks(Button button) => new Node().Stretched().With(button, Always(() =>
+    {
+        var atTheDrinks = HabPedidosCambiar.Instance.habitacionActual == HabPedidosCambiar.Drinks;
+        button.Node.Alpha = Towards(button.Node.Alpha, atTheDrinks ? 1 : 0, rate: 10);
+        button.Node.Active = button.Node.Alpha > 0;
+    }));
 
     static Node SetDown(Node picture) =>
         picture.With(new Animator { Initial = new(0.25f, t => picture.Scale = new(0.5f + 0.5f * Ease.OutBack.At(t))) });
