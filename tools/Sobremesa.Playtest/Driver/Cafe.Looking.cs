@@ -1,4 +1,4 @@
-using Sobremesa.Game.Screen;
+using Sobremesa.Game.Scenes;
 
 namespace Sobremesa.Playtest;
 

@@ -1,4 +1,4 @@
-namespace Sobremesa.Game.Screen;
+namespace Sobremesa.Game.Scenes;
 
 /// <summary>A badge that pulses for ever.</summary>
 public sealed class AnimacionPuntoRojo : Component

@@ -1,4 +1,4 @@
-namespace Sobremesa.Game.Screen;
+namespace Sobremesa.Game.Scenes;
 
 /// <summary>Keeps its image centred and just large enough to cover the whole canvas, without changing its shape.</summary>
 public sealed class BackgroundCover : Component

@@ -1,4 +1,4 @@
-namespace Sobremesa.Game.Screen;
+namespace Sobremesa.Game.Scenes;
 
 /// <summary>Makes Escape click the button on its node, as long as nothing covers it: so only the topmost panel closes.</summary>
 public sealed class BotonVolverOpcion : Component

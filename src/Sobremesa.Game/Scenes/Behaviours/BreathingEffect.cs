@@ -1,4 +1,4 @@
-namespace Sobremesa.Game.Screen;
+namespace Sobremesa.Game.Scenes;
 
 /// <summary>Makes a figure grow and settle, from its bottom edge, while it is shown.</summary>
 public sealed class BreathingEffect : Component

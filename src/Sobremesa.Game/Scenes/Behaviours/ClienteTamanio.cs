@@ -1,4 +1,4 @@
-namespace Sobremesa.Game.Screen;
+namespace Sobremesa.Game.Scenes;
 
 /// <summary>Makes two figures a little smaller in a game that starts on a very wide screen.</summary>
 public sealed class ClienteTamanio : Component

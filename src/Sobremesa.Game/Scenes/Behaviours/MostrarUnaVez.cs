@@ -1,4 +1,4 @@
-namespace Sobremesa.Game.Screen;
+namespace Sobremesa.Game.Scenes;
 
 /// <summary>Shows its node until the player dismisses it, once and for good.</summary>
 public sealed class MostrarUnaVez : Component

@@ -1,4 +1,4 @@
-namespace Sobremesa.Game.Screen;
+namespace Sobremesa.Game.Scenes;
 
 /// <summary>Gives an image one of several sprites, at random.</summary>
 public sealed class MultipleSprites : Component

@@ -1,4 +1,4 @@
-namespace Sobremesa.Game.Screen;
+namespace Sobremesa.Game.Scenes;
 
 /// <summary>Spins its node anticlockwise.</summary>
 public sealed class RotarImagen : Component

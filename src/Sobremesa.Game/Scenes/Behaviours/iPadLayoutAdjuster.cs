@@ -1,4 +1,4 @@
-namespace Sobremesa.Game.Screen;
+namespace Sobremesa.Game.Scenes;
 
 /// <summary>Gives the stack on its node other paddings on a squarish screen.</summary>
 public sealed class iPadLayoutAdjuster : Component

@@ -1,5 +1,4 @@
 using Sobremesa.Game.Character;
-using Sobremesa.Game.Screen;
 
 namespace Sobremesa.Game.Scenes;
 

@@ -1,5 +1,4 @@
 using Sobremesa.Game.Cloud;
-using Sobremesa.Game.Screen;
 using Sobremesa.Services;
 
 namespace Sobremesa.Game.Scenes;

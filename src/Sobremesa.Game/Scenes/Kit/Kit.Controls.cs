@@ -1,5 +1,3 @@
-using Sobremesa.Game.Screen;
-
 namespace Sobremesa.Game.Scenes;
 
 /// <summary>Honey is the main action, green confirms, terracotta destroys, and the others are quiet.</summary>

@@ -1,5 +1,3 @@
-using Sobremesa.Game.Screen;
-
 namespace Sobremesa.Game.Scenes;
 
 /// <summary>The themed pieces that every screen is built from. This file: pictures, words and rows.</summary>

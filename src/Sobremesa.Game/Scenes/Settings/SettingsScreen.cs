@@ -1,5 +1,4 @@
 using Sobremesa.Game.Customers;
-using Sobremesa.Game.Screen;
 
 namespace Sobremesa.Game.Scenes;
 

@@ -1,5 +1,3 @@
-using Sobremesa.Game.Screen;
-
 namespace Sobremesa.Game.Scenes;
 
 /// <summary>The title screen: the buttons over the street.</summary>

@@ -1,5 +1,3 @@
-using Sobremesa.Game.Screen;
-
 namespace Sobremesa.Game.Scenes;
 
 static class LoadingScreen

@@ -1,5 +1,3 @@
-using Sobremesa.Game.Screen;
-
 namespace Sobremesa.Game.Scenes;
 
 /// <summary>The panel that tells of our other game.</summary>

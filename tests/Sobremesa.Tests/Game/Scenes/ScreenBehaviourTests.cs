@@ -1,6 +1,6 @@
-using Sobremesa.Game.Screen;
+using Sobremesa.Game.Scenes;
 
-namespace Sobremesa.Tests.Game.Screen;
+namespace Sobremesa.Tests.Game.Scenes;
 
 public sealed class ScreenBehaviourTests
 {
