@@ -32,6 +32,15 @@ step "Ten days of good play, and some bad"
 step "Killed while it saves"
 "${playtest[@]}" crash --rounds 10
 
+step "The program itself, from its loading screen to the street"
+data=$(mktemp -d)
+trap 'rm -rf "$data"' EXIT
+in_window bash -c '
+  dotnet artifacts/bin/Sobremesa.Desktop/release/Sobremesa.Desktop.dll --data-dir "$0" &
+  for _ in $(seq 300); do [ -e "$0"/save/PrimeraVersion ] && break; sleep 0.2; done
+  sleep 1
+  kill $! && [ -e "$0"/save/PrimeraVersion ] && ! grep unhandled "$0"/game.log' "$data"
+
 step "Day 1, by real clicks in a real window"
 in_window "${playtest[@]}" window
 
