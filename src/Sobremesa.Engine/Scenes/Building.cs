@@ -41,6 +41,9 @@ public static class Building
         public T Stretched(Stretch axes = Stretch.Both, Edges margin = default) =>
             piece.Set((axes, margin), static (node, value) => (node.Stretch, node.Margin) = value);
 
+        /// <summary>As wide as the parent, and this tall.</summary>
+        public T Spanning(float height) => piece.Sized(0, height).Stretched(Stretch.Across);
+
         public T Padded(Edges padding) => piece.Set(padding, static (node, value) => node.Padding = value);
 
         public T Flowing(Flow flow) => piece.Set(flow, static (node, value) => node.Flow = value);

@@ -1,34 +1,5 @@
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>The layers of the canvas, from back to front.</summary>
-public enum Layer
-{
-    /// <summary>The street's buttons.</summary>
-    Exterior,
-
-    /// <summary>What a day shows over the room and the counter. It is hidden in the street.</summary>
-    Day,
-
-    /// <summary>The wallets, and whatever flies to them.</summary>
-    Wallets,
-
-    /// <summary>Backgrounds that replace the view: the evening's, the puzzle's, the dressing room's.</summary>
-    Screens,
-
-    Backdrop,
-    Panels,
-
-    /// <summary>Continue, Retry and whatever else stays in reach over a panel.</summary>
-    OverPanels,
-
-    /// <summary>Questions and popups that block a panel.</summary>
-    Popups,
-
-    Notices,
-    Transition,
-    Advertisements,
-}
-
 /// <summary>The café scene while it is being built: the places where screens go, and the managers that they wire.</summary>
 public sealed class CafeBuilder
 {
@@ -116,13 +87,14 @@ public sealed class CafeBuilder
         managers.All<T>().FirstOrDefault() ?? managers.Add(new Node(typeof(T).Name)).Attach(new T());
 
     /// <summary>A new source that the effects slider rules, on a node that is always shown.</summary>
-    public AudioSource EffectSource()
+    /// <param name="effect">The clip that it plays, for a source that has only one.</param>
+    public AudioSource EffectSource(string? effect = null)
     {
-        effectSources.Add(managers.Attach(new AudioSource()));
+        effectSources.Add(managers.Attach(new AudioSource { Clip = effect is null ? null : Assets.Clip($"effects/{effect}") }));
         return effectSources[^1];
     }
 
-    static Node View(string name, float x) => new Node(name) { Size = Scene.FrameSize }.Moved(x, 0);
+    static Node View(string name, float x) => Kit.Frame(name).Moved(x, 0);
 
     static Node ButtonColumn(Vector2 corner, float x) =>
         new Node().Sized(44, 0).Pinned(corner, x, 60).With(new Stack(Axis.Vertical) { Spacing = 8, Hugs = true });

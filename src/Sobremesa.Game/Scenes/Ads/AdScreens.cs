@@ -22,9 +22,9 @@ static class AdScreens
 
     static AdBoard Banner(float height)
     {
-        var board = Board("banner", Strip).Sized(0, height).Stretched(Stretch.Across).Pinned(Spot.Top);
+        var board = Board("banner", Strip).Spanning(height).Pinned(Spot.Top);
         return board.With(
-            Kit.Wash(Theme.Ink).Sized(0, 2.5f).Stretched(Stretch.Across).Pinned(Spot.Bottom),
+            Kit.Wash(Theme.Ink).Spanning(2.5f).Pinned(Spot.Bottom),
             Tag("ads.tag", 20, 12).Pinned(Spot.Right, -8, -1));
     }
 
@@ -60,8 +60,8 @@ static class AdScreens
             Kit.Tiles("ads/dots").Stretched(),
             Awning("ads/awning-light"),
             Awning("ads/awning-dark").Tinted(Colour.Hex(shop.Trim)),
-            new Node { Size = Scene.FrameSize }.With(
-                picture.With(Animator.Looping(3, t => picture.Moved(205, 236 + 3 * float.SinPi(2 * t)))),
+            Kit.Frame().With(
+                picture.With(Animator.Looping(3, t => picture.Moved(205, 236 + 3 * Wave(t)))),
                 Kit.Panel(370).At(580, 236).With(
                     Kit.Title(Words(shop, "trade")),
                     Kit.Bold(Words(shop, "name"), 36).Boxed(330, 48),
@@ -70,7 +70,7 @@ static class AdScreens
                     Kit.Row(30, spacing: 6).With(
                         Kit.Icon("icons/home", 24), Kit.Bold(Words(shop, "address"), 14).Tinted(Theme.SoftInk)))));
 
-        static Image Awning(string sprite) => Kit.Tiles(sprite).Sized(0, 72).Stretched(Stretch.Across).Pinned(Spot.Top);
+        static Image Awning(string sprite) => Kit.Tiles(sprite).Spanning(72).Pinned(Spot.Top);
     }
 
     static AdCountdown Countdown()

@@ -63,8 +63,8 @@ static class RewardScreens
         var (large, small) = (Kit.Icon("icons/sparkle", 32).Moved(23, -14), Kit.Icon("icons/sparkle", 22).Moved(-17, 16));
         return new Node("sparkle").Hidden().With(large, small, Animator.Looping(1.4f, t =>
         {
-            large.Scaled(0.9f + 0.25f * float.SinPi(2 * t));
-            small.Scaled(0.9f - 0.25f * float.SinPi(2 * t));
+            large.Scaled(0.9f + 0.25f * Wave(t));
+            small.Scaled(0.9f - 0.25f * Wave(t));
         }));
     }
 

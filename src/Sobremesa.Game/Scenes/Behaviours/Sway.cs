@@ -11,7 +11,7 @@ sealed class Sway(Func<bool> isPlaying) : Component
     {
         strength = Math.Clamp(strength + (isPlaying() ? DeltaTime : -DeltaTime) / SecondsToEase, 0, 1);
         seconds = strength > 0 ? seconds + DeltaTime : 0;
-        Node.Rotation = Degrees * strength * MathF.Sin(MathF.Tau * seconds / SecondsToAndFro);
+        Node.Rotation = Degrees * strength * Wave(seconds / SecondsToAndFro);
     }
 
     protected override void OnHidden() => Node.Rotation = strength = 0;

@@ -53,8 +53,8 @@ static class CatFigures
         return Standing("cat-won", cat).With(confetti, Animator.Looping(2.4f, t =>
         {
             var hop = t < 0.4f ? Math.Abs(float.SinPi(5 * t)) : 0;
-            cat.Moved(0, -14 * hop).Turned(2 * float.SinPi(2 * t));
-            confetti.Scaled(1 + 0.04f * float.SinPi(4 * t));
+            cat.Moved(0, -14 * hop).Turned(2 * Wave(t));
+            confetti.Scaled(1 + 0.04f * Wave(2 * t));
         }));
     }
 
@@ -64,7 +64,7 @@ static class CatFigures
         return Standing("cat-failed", cat.With(Cutout("cat/gloom"), Cutout("cat/mop")).Turned(-3)).With(
             Kit.Picture("cat/spill").Moved(-70, 14),
             cloud,
-            Animator.Looping(4, t => cloud.Node.X = 8 * float.SinPi(2 * t)));
+            Animator.Looping(4, t => cloud.Node.X = 8 * Wave(t)));
     }
 
     static Node Napping(Image fur)

@@ -9,8 +9,7 @@ static class WardrobeCard
 
     public static ItemAspecto Build(Phrase wear)
     {
-        var select = Kit.Bold(size: 13).Tinted(Theme.Leaf);
-        select.Phrase = wear;
+        var select = Kit.Bold(size: 13).Saying(wear).Tinted(Theme.Leaf);
         var chosen = Kit.Icon("icons/check", 22).Node;
         var card = new ItemAspecto
         {

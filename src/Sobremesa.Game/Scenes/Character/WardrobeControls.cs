@@ -17,7 +17,7 @@ sealed class WardrobeControls : Component
     public required Label Hint { get; init; }
     public required Button Ok { get; init; }
 
-    protected override void OnWake() => okCaption = Ok.Node.All<Label>().Single();
+    protected override void OnWake() => okCaption = Ok.Caption();
 
     protected override void OnShown()
     {

@@ -12,8 +12,7 @@ static class WardrobeScreen
         var (look, shop) = (cafe.Manager<CreacionPersonaje>(), cafe.Manager<TiendaAspecto>());
         var editor = cafe.Manager<PersonajeUIManager>();
         shop.AspectosAlmacenSO = look.almacenPersonalizacion = Assets.Data<PersonalizacionAlmacenSO>("wardrobe");
-        look.audioSource = cafe.EffectSource();
-        look.audioSource.Clip = Assets.Clip("effects/pick");
+        look.audioSource = cafe.EffectSource("pick");
         look.Personaje = CatFigures.Figure();
 
         var ok = Kit.Button("ok", null, look.VerificarGuardado, ButtonStyle.Green, width: 190);
@@ -22,7 +21,7 @@ static class WardrobeScreen
         editor.crearPersonajeUI = cafe[Layer.Panels].Add(Kit.Modal("wardrobe").With(
             controls,
             Kit.Tiles("ui/pattern").Stretched(),
-            new Node { Size = Scene.FrameSize }.With(
+            Kit.Frame().With(
                 Floor(),
                 Kit.Picture("cat/mirror").Pinned(Spot.TopLeft, MirrorX - 124, 66),
                 editor.personaje = CatFigures.Standing("figure", look.Personaje).At(MirrorX, 352),
@@ -77,6 +76,6 @@ static class WardrobeScreen
             shop.estrella = Kit.Icon("icons/star", 28).Node,
             shop.textoPrecio = Kit.Bold(size: 20)),
         Kit.Row(42).With(
-            Kit.Button("cancel", "common.cancel", shop.CerrarAvisoYCargar, ButtonStyle.Cream, width: 140).OnEscape(),
+            Kit.CancelButton(shop.CerrarAvisoYCargar, width: 140),
             Kit.Button("buy", "wardrobe.buy", look.IntentarCobrar, ButtonStyle.Green, width: 140)));
 }

@@ -63,7 +63,7 @@ static class CloudScreen
     }
 
     /// <summary>Centres the lines that have something to say.</summary>
-    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Sized(0, 124).Stretched(Stretch.Across).Padded(new(14, 4))
+    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Spanning(124).Padded(new(14, 4))
         .With(lines).With(new Stack(Axis.Vertical) { Spacing = 4 }, new EachFrame(() =>
         {
             foreach (var line in lines)
@@ -102,6 +102,5 @@ static class CloudScreen
             Answers(dialog.Cancel, accept)));
     }
 
-    static Node Answers(Action cancel, Button confirm) =>
-        Kit.Row(42).With(Kit.Button("cancel", "common.cancel", cancel, ButtonStyle.Cream).OnEscape(), confirm);
+    static Node Answers(Action cancel, Button confirm) => Kit.Row(42).With(Kit.CancelButton(cancel), confirm);
 }

@@ -20,6 +20,6 @@ static class Callout
     public static Node Arrow(float degrees)
     {
         var tip = Kit.Picture("service/go-on").Scaled(0.8f).Node;
-        return new Node().Turned(degrees).With(tip, Animator.Looping(0.9f, t => tip.Y = 2 * float.SinPi(2 * t)));
+        return new Node().Turned(degrees).With(tip, Animator.Looping(0.9f, t => tip.Y = 2 * Wave(t)));
     }
 }

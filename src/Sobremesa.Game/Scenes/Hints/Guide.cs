@@ -21,7 +21,7 @@ public sealed class Guide : Component
     {
         this.cues = cues;
         card = Callout.Card(words, width: 224);
-        new Node(name) { Size = Scene.FrameSize }.Hidden().With(ring, card, paw, this);
+        Kit.Frame(name).Hidden().With(ring, card, paw, this);
     }
 
     /// <summary>What the paw starts from and where it ends, for as long as a cue is shown.</summary>

@@ -5,7 +5,7 @@ public enum ButtonStyle { Honey, Green, Terracotta, Cream, Teal }
 
 public static partial class Kit
 {
-    /// <summary>A pill. Without a key its label is blank; <c>Node.All&lt;Label&gt;()</c> finds it.</summary>
+    /// <summary>A pill. Without a key its label is blank; <see cref="Caption"/> finds it.</summary>
     public static Button Button(
         string name, string? key, Action click, ButtonStyle style = ButtonStyle.Honey, float width = 150, string? icon = null)
     {
@@ -19,6 +19,12 @@ public static partial class Kit
             face, up: Assets.Picture(sprite), down: Assets.Picture($"{sprite}-down"),
             disabled: Assets.Picture("ui/button-disabled")));
     }
+
+    public static Label Caption(this Button button) => button.Node.All<Label>().Single();
+
+    /// <summary>The way out of a question, named "cancel". Escape clicks it too.</summary>
+    public static Button CancelButton(Action click, float width = 150) =>
+        Button("cancel", "common.cancel", click, ButtonStyle.Cream, width).OnEscape();
 
     public static Button RoundButton(string name, string icon, Action click)
     {

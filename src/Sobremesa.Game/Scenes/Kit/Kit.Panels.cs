@@ -15,6 +15,17 @@ public static partial class Kit
     public static Node Panel(float width, float height = 0) => Picture("ui/panel").Sized(width, height).Catching()
         .Padded(new(20, PanelTop, 20, 24)).With(new Stack(Axis.Vertical) { Spacing = 10, Hugs = height == 0 }).Node;
 
+    /// <summary>Makes the node spring from this scale to its full size whenever it is shown.</summary>
+    public static Node Springing(this Node node, float from, float seconds) =>
+        node.With(new Animator { Initial = new(seconds, t => node.Scaled(float.Lerp(from, 1, Ease.OutBack.At(t)))) });
+
+    /// <summary>Keeps the pointer off for a moment whenever it is shown, so that a late click lands nowhere.</summary>
+    public static Node Shield(float seconds)
+    {
+        var shield = Modal("shield");
+        return new Node().Stretched().With(shield, new Animator { Initial = new(seconds, t => shield.Active = t < 1) });
+    }
+
     /// <summary>The tab on a panel's top edge.</summary>
     public static Node Title(Label words) => Picture("ui/tab").Hung(Spot.Top, 0, 1 - PanelTop).Flowing(Flow.Floats)
         .Padded(new(24, 0, 24, 2)).With(new Stack(Axis.Horizontal) { Hugs = true }, words).Node;

@@ -3,6 +3,9 @@ namespace Sobremesa.Game.Scenes;
 /// <summary>The themed pieces that every screen is built from. This file: pictures, words and rows.</summary>
 public static partial class Kit
 {
+    /// <summary>A box as large as the frame, in which <c>At</c> lines up with the world in any window.</summary>
+    public static Node Frame(string name = "") => new(name) { Size = Scene.FrameSize };
+
     /// <summary>A sprite at its own size. Size it to stretch it; a sliced one keeps its border.</summary>
     public static Image Picture(string? sprite = null)
     {
@@ -50,6 +53,12 @@ public static partial class Kit
     /// <summary>Makes the label wrap and shrink inside its parent.</summary>
     public static Label Filling(this Label label, Edges margin = default) => label.Boxed(0, 0).Stretched(margin: margin);
 
+    public static Label Saying(this Label label, Phrase words)
+    {
+        label.Phrase = words;
+        return label;
+    }
+
     public static Label Aligned(this Label label, Vector2 spot)
     {
         label.Align = spot;
@@ -58,7 +67,7 @@ public static partial class Kit
 
     /// <summary>As wide as the parent. Its children are centred in it, unless one of them grows.</summary>
     public static Node Row(float height, float spacing = 10) =>
-        new Node().Sized(0, height).Stretched(Stretch.Across).With(new Stack(Axis.Horizontal) { Spacing = spacing });
+        new Node().Spanning(height).With(new Stack(Axis.Horizontal) { Spacing = spacing });
 
     /// <summary>As wide as the parent, and as tall as its children.</summary>
     public static Node Column(float spacing = 10) =>

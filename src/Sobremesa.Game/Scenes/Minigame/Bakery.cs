@@ -12,9 +12,9 @@ static class Bakery
         look.PersonajeResumen = [.. look.PersonajeResumen, cat];
 
         return Kit.Tiles("puzzle/wall").Stretched().With(
-            Kit.Tiles("puzzle/floor").Sized(0, 170).Stretched(Stretch.Across).Pivoted(Spot.Top).Moved(0, 140),
+            Kit.Tiles("puzzle/floor").Spanning(170).Pivoted(Spot.Top).Moved(0, 140),
             Kit.Tiles("puzzle/bunting").Stretched(Stretch.Across).Pinned(Spot.Top),
-            new Node { Size = Scene.FrameSize }.With(
+            Kit.Frame().With(
                 Kit.Picture("puzzle/window").At(116, 164),
                 Kit.Picture("puzzle/worktable").At(116, 344),
                 Kit.Picture("puzzle/pantry").At(688, 116),

@@ -33,7 +33,7 @@ static class PuzzleLessons
             Kit.Row(9, spacing: 7).With(dots),
             tutorial.texto = Kit.Text(size: 16).Filling().Stretched(Stretch.Across).Flowing(Flow.Grows),
             Kit.Button("next", "common.next", tutorial.SiguientePaso),
-            Animator.Looping(1, _ =>
+            new EachFrame(() =>
             {
                 for (var i = 0; i < dots.Length; i++)
                     dots[i].Tint = i < tutorial.pasoActual ? Theme.Terracotta : Theme.Wall;
@@ -41,7 +41,7 @@ static class PuzzleLessons
 
         return new Node().Stretched().With(
             tutorial.fondo = Kit.Modal("puzzle-overlay", dims: true).Tinted(Theme.Backdrop with { A = 0.68f })
-                .With(new TutorialMask(), new Node { Size = Scene.FrameSize }.With(walkthrough)),
+                .With(new TutorialMask(), Kit.Frame().With(walkthrough)),
             tutorial.textoContenedor);
     }
 
@@ -85,8 +85,7 @@ static class PuzzleLessons
             Number(step).Moved(pick.X - 16, pick.Y - 15).Scaled(0.8f),
             Kit.Icon("icons/hand", 30).Turned(-20).Moved(pick.X + 14, pick.Y + 16));
 
-        var caption = Kit.Text(size: 14).Boxed(186, 46).Pinned(Spot.Bottom);
-        caption.Phrase = words;
+        var caption = Kit.Text(size: 14).Saying(words).Boxed(186, 46).Pinned(Spot.Bottom);
         return new Node().Sized(186, 206).With(board, caption);
     }
 

@@ -26,7 +26,7 @@ static class PuzzleResults
         var body = extras.textoBonusFinal = Kit.Paragraph().Named("winnings");
         screen.botonReintentar =
             Kit.Button("retry", "common.retry", screen.Reiniciar, ButtonStyle.Green, 165, "icons/retry").Node;
-        var panel = Kit.Panel(380).With(
+        var panel = Kit.Panel(380).Springing(from: 0.7f, seconds: 0.3f).With(
             Kit.Title(screen.titulo = Kit.Bold(size: 18).Named("outcome")),
             baked,
             burnt,
@@ -34,17 +34,14 @@ static class PuzzleResults
             Kit.Row(48).With(screen.botonReintentar, Kit.Button("open-cafe", "puzzle.open", screen.Salir, width: 165)));
 
         // The panel comes up under a pointer that is still tapping keys, so at first it takes no click.
-        var shield = Kit.Modal("shield");
-        return screen.bonusUI = Kit.Modal("puzzle-results", dims: true).With(panel, shield, new Animator
+        return screen.bonusUI = Kit.Modal("puzzle-results", dims: true)
+            .With(panel, Kit.Shield(0.5f), new Animator { Initial = new(0, _ => Show(MinijuegoInicio.Instance.completado)) });
+
+        void Show(bool won)
         {
-            Initial = new(0.5f, t =>
-            {
-                var won = MinijuegoInicio.Instance.completado;
-                (baked.Active, burnt.Active, shield.Active) = (won, !won, t < 1);
-                (body.FontSize, body.Weight) = won ? (20, Weight.Bold) : (16, Weight.Regular);
-                panel.Scaled(float.Lerp(0.7f, 1, Ease.OutBack.At(Math.Min(1, 1.6f * t))));
-            }),
-        });
+            (baked.Active, burnt.Active) = (won, !won);
+            (body.FontSize, body.Weight) = won ? (20, Weight.Bold) : (16, Weight.Regular);
+        }
     }
 
     static Node Batch() => new Node().Sized(220, 94).With(

@@ -20,8 +20,7 @@ static class PuzzleScreen
         board.spriteComidas = [.. PuzzleKey.Symbols.Select(Assets.Picture)];
 
         var lane = Kit.Picture("puzzle/lane").Named("lane").Node.Attach(new Lane(board, levels.grid) { FollowsBoard = true });
-        var day = Kit.Picture("ui/chip").Sized(84, 34)
-            .With(cafe.Manager<DiaManager>().textoMinijuego = Kit.Bold().Filling(new(8, 0)));
+        var day = HudScreen.DayChip(cafe.Manager<DiaManager>().textoMinijuego = Kit.Bold());
         var root = screen.minijuegoUI = cafe[Layer.Screens].Add(Kit.Modal("puzzle"));
         root.With(
             new Animator { Initial = new(0.2f, t => root.Alpha = t) },
@@ -43,7 +42,7 @@ static class PuzzleScreen
             board.contenedorTabla = new Node("keys").With(cafe.Manager<MinijuegoNiveles>().grid));
 
         // It comes in late, so that the last run's board is gone by the time it can be read.
-        var area = new Node("board") { Size = Scene.FrameSize };
+        var area = Kit.Frame("board");
         return area.With(
             new Animator { Initial = new(0.4f, t => area.Alpha = t * t * t) },
             glass,
@@ -60,7 +59,7 @@ static class PuzzleScreen
         {
             arrow.Active = board.AwaitsPress;
             if (arrow.Active)
-                arrow.Position = new(board.secuenciaTeclas[board.indiceActual].Node.X, 28 + 1.5f * float.SinPi(2 * t));
+                arrow.Position = new(board.secuenciaTeclas[board.indiceActual].Node.X, 28 + 1.5f * Wave(t));
         })).Node;
     }
 
@@ -81,7 +80,7 @@ static class PuzzleScreen
             {
                 var hurried = bar.FillAmount < 0.25f;
                 bar.Tint = hurried ? Theme.Terracotta : bar.FillAmount < 0.5f ? Theme.Honey : Theme.Teal;
-                clock.Turned(hurried ? 12 * float.SinPi(2 * t) : 0);
+                clock.Turned(hurried ? 12 * Wave(t) : 0);
                 for (var i = 0; i < eggs.Length; i++)
                     eggs[i].Sprite = i < board.intentosContador ? broken : whole;
             })).Node;

@@ -66,7 +66,7 @@ static class Speech
     }
 
     /// <summary>Too low for two lines, so that a long answer shrinks instead.</summary>
-    static Label Caption(Button answer) => answer.Node.All<Label>().Single().Filling(new(11, 7, 11, 12));
+    static Label Caption(Button answer) => answer.Caption().Filling(new(11, 7, 11, 12));
 
     // The answer is noted first: going on to the next line forgets the codes and the skip of this one.
     static void First()

@@ -52,8 +52,7 @@ static class SettingsPanels
         // The safe answer is on the right, where the menu's own button was: a double click cannot wipe anything.
         Kit.Row(42).With(
             Kit.Button("delete", "settings.delete.confirm", game.BorrarDatos, ButtonStyle.Terracotta, width: 180),
-            Kit.Button("cancel", "common.cancel", () => ui.AbrirCerrarAvisoEliminar(false), ButtonStyle.Cream, width: 180)
-                .OnEscape()));
+            Kit.CancelButton(() => ui.AbrirCerrarAvisoEliminar(false), width: 180)));
 
     /// <summary>It opens with a click on the menu's version number, which does not look like a button.</summary>
     static Node CodeBox(CafeBuilder cafe)

@@ -31,7 +31,7 @@ static class ExteriorScreen
     static Button Play(CafeBuilder cafe)
     {
         var play = Kit.Button("play", "common.play", cafe.Manager<Fade>().ComprobarIniciar, width: 190).Sized(190, 54);
-        play.Node.All<Label>().Single().FontSize = 24;
+        play.Caption().FontSize = 24;
         return play.With(Kit.Picture("ui/chip").Sized(92, 26).Hung(Spot.Top, 0, -7)
             .With(cafe.Manager<DiaManager>().textoDiaBotonJugar = Kit.Bold(size: 14).Filling(new(8, 0))));
     }

@@ -9,7 +9,7 @@ static class HudScreen
         day.diaString = Assets.Text("common.day");
         cafe[Layer.Day].Add(cafe.DayButtons.With(
             Kit.RoundButton("day-menu", "icons/menu", () => cafe.UI.AbrirCerrarMenuConfiguracion(true)),
-            Kit.Picture("ui/chip").Sized(84, 34).With(day.textoDia = Kit.Bold().Filling(new(8, 0)))));
+            DayChip(day.textoDia = Kit.Bold())));
 
         var wallets = cafe[Layer.Wallets].Add(Wallets(
             cafe.Manager<MonedasManager>().monedasContador = Kit.Bold(),
@@ -20,6 +20,8 @@ static class HudScreen
         (flight.minAnimDuration, flight.maxAnimDuration, flight.easeType) = (0.5f, 0.9f, Ease.InBack);
         flight.target = wallets.Children[0].Children[0];
     }
+
+    public static Node DayChip(Label day) => Kit.Picture("ui/chip").Sized(84, 34).With(day.Filling(new(8, 0))).Node;
 
     /// <summary>The coins and the stars, in the window's top right corner.</summary>
     public static Node Wallets(Label coins, Label stars) => new Node().Stretched().With(

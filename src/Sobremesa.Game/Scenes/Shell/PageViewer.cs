@@ -34,7 +34,7 @@ static class PageViewer
     static Node Buttons(TutorialManager tutorial)
     {
         var next = Kit.Button("next", "common.next", tutorial.SiguientePaso, width: 140);
-        var caption = next.Node.All<Label>().Single();
+        var caption = next.Caption();
         var (onward, done) = (caption.Phrase, Assets.Text("help.done"));
         return new Node().Stretched().With(
             tutorial.flechaIzq = Kit.Button("back", "common.back", tutorial.PasoAnterior, ButtonStyle.Cream, width: 140)

@@ -40,8 +40,8 @@ static class ShellWiring
         fade.animator = black.Attach(new Animator
         {
             Initial = new(0, _ => black.Alpha = 0) { WhenDone = events.DesactivarObjeto },
-            ["FadeIn"] = new(FadeSeconds, t => black.Alpha = Ease.InOutSine.At(t)) { WhenDone = events.CambiarHabitacion },
-            ["FadeOut"] = new(FadeSeconds, t => black.Alpha = Ease.InOutSine.At(1 - t)) { WhenDone = events.DesactivarObjeto },
+            [Fade.Darken] = new(FadeSeconds, t => black.Alpha = Ease.InOutSine.At(t)) { WhenDone = events.CambiarHabitacion },
+            [Fade.Clear] = new(FadeSeconds, t => black.Alpha = Ease.InOutSine.At(1 - t)) { WhenDone = events.DesactivarObjeto },
         });
         cafe[Layer.Transition].With(fade.fondoNegro = black, fade.shield = Kit.Modal("shield"));
     }

@@ -22,8 +22,8 @@ sealed class StreetScenery
         sky.Node.Attach(new Animator
         {
             Initial = new(0, _ => Darken(0)),
-            ["Anochecer"] = new(NightSeconds, Night) { WhenDone = sky.MetodoExterior },
-            ["DeDia"] = new(DawnSeconds, t => Darken(Math.Min(darkness, Ease.InOutSine.At(1 - t)))),
+            [Nubes.Night] = new(NightSeconds, Night) { WhenDone = sky.MetodoExterior },
+            [Nubes.Dawn] = new(DawnSeconds, t => Darken(Math.Min(darkness, Ease.InOutSine.At(1 - t)))),
         });
 
         // Looking right slides the street left, so the panned node sits between two mirrors.
@@ -81,7 +81,7 @@ sealed class StreetScenery
     Image Jacaranda(float x, float y, float scale, float swaySeconds)
     {
         var tree = Piece("jacaranda", x, y).Pivoted(new(0.5f, 0.947f)).Scaled(scale);
-        return tree.With(Animator.Looping(swaySeconds, t => tree.Node.Rotation = 0.6f * float.SinPi(2 * t)));
+        return tree.With(Animator.Looping(swaySeconds, t => tree.Node.Rotation = 0.6f * Wave(t)));
     }
 
     Image Petal(float x, float seconds)

@@ -19,7 +19,7 @@ static class SummaryScreen
             Kit.Picture("exterior/moon").Moved(310, -112),
             Band("evening/skyline", 180, top: FloorY - 180),
             Band("evening/terrace", 250, top: FloorY - 50),
-            Kit.Tiles("evening/lights").Sized(0, 72).Stretched(Stretch.Across).Pinned(Spot.Top)));
+            Kit.Tiles("evening/lights").Spanning(72).Pinned(Spot.Top)));
         ui.resumen = cafe[Layer.Panels].Add(Kit.Modal("summary").With(
             Receipt(day).Moved(20, -14),
             day.reason = Kit.Bold(size: 15).Named("reason").Boxed(350, 46).Moved(20, 190).Tinted(Theme.Cream)));
@@ -30,7 +30,7 @@ static class SummaryScreen
     }
 
     static Image Band(string tile, float height, float top) =>
-        Kit.Tiles(tile).Sized(0, height).Stretched(Stretch.Across).Pivoted(Spot.Top).Moved(0, top);
+        Kit.Tiles(tile).Spanning(height).Pivoted(Spot.Top).Moved(0, top);
 
     static Node NextStep(Button button) => button.Sized(176, 48).Pinned(Spot.BottomRight, -16, -12).Hidden().Node;
 

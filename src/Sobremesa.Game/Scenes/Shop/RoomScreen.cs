@@ -45,5 +45,5 @@ static class RoomScreen
     static Image Table(float x, float bottom, Image decoration) =>
         Prop("room/table", x, bottom).With(decoration.Scaled(0.5f).Pivoted(Spot.Bottom).Hung(Spot.Top, 0, 30));
 
-    static Node Swaying(Node plant) => plant.With(Animator.Looping(7, t => plant.Rotation = 0.7f * MathF.Sin(t * MathF.Tau)));
+    static Node Swaying(Node plant) => plant.With(Animator.Looping(7, t => plant.Rotation = 0.7f * Wave(t)));
 }

@@ -5,6 +5,8 @@ namespace Sobremesa.Game.Scenes;
 /// <summary>What opens over the shop. Each of these keeps the pointer from all behind it.</summary>
 static class ShopDialogs
 {
+    const float OpeningSeconds = 0.3f;
+
     public static void Build(CafeBuilder cafe)
     {
         var notices = cafe.Manager<TiendaAvisos>();
@@ -92,19 +94,7 @@ static class ShopDialogs
 
     static Image Arrow() => Kit.Icon("icons/arrow-right", 22);
 
-    static Node Dialog(string name, bool dims, Node panel)
-    {
-        var shield = Kit.Modal("shield");
-        return Kit.Modal(name, dims).With(panel, shield, new PopIn(panel, shield));
-    }
-
-    /// <summary>Springs a panel open. Until it has, the second half of a double click cannot land on its buttons.</summary>
-    sealed class PopIn(Node panel, Node shield) : Component
-    {
-        protected override void OnShown()
-        {
-            shield.Active = true;
-            panel.Scaled(0.85f).ScaleTo(Vector2.One, 0.3f, Ease.OutBack).WhenDone(() => shield.Active = false);
-        }
-    }
+    /// <summary>Until it has sprung open, the second half of a double click cannot land on its buttons.</summary>
+    static Node Dialog(string name, bool dims, Node panel) =>
+        Kit.Modal(name, dims).With(panel.Springing(from: 0.85f, OpeningSeconds), Kit.Shield(OpeningSeconds));
 }

@@ -58,7 +58,7 @@ static class ShopPieces
             estrella = Currency("icons/star"),
             check = Kit.Icon("icons/check", 24).Hung(Spot.Bottom, 0, -19).Node,
             seleccionar = Kit.Picture("ui/rounded").Sized(84, 20).Tinted(Theme.Honey).Hung(Spot.Bottom, 0, -19)
-                .With(Worded(Kit.Bold(size: 13), select).Filling()).Node,
+                .With(Kit.Bold(size: 13).Saying(select).Filling()).Node,
             candado = Kit.Wash(CardFace with { A = 0.6f }).Stretched(margin: new(10, 6, 10, 60))
                 .With(Kit.Icon("icons/padlock", 34).Moved(26, 20)).Node,
         };
@@ -67,7 +67,7 @@ static class ShopPieces
             .With(card, card.picture, card.textNombre, card.textDesbloqueo)
             .With(card.precio, card.check, card.seleccionar, card.candado);
         if (item.DressesTheRoom)
-            card.With(Line(Worded(Kit.Bold(size: 13), item.Nombre), 78, 18));
+            card.With(Line(Kit.Bold(size: 13).Saying(item.Nombre), 78, 18));
         if (item.ItemTipo == ItemTipo.Decoracion)
             card.With(Kit.Picture(SlotIcons[(int)item.decoTipo]).Pinned(Spot.TopLeft, 8, 8));
         return card;
@@ -75,12 +75,6 @@ static class ShopPieces
         static Label Line(Label label, float top, float height) => label.Boxed(CardSize.X - 12, height).Pinned(Spot.Top, 0, top);
 
         static Node Currency(string icon) => Kit.Icon(icon, 22).Hung(Spot.Left, -13).Node;
-    }
-
-    static Label Worded(Label label, Phrase words)
-    {
-        label.Phrase = words;
-        return label;
     }
 
     /// <summary>Tiles that fill a frame with the lowest <paramref name="shown"/> units of their height.</summary>

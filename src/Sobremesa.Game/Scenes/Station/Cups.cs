@@ -61,7 +61,7 @@ static class Cups
     static Node Steam(Taza cup)
     {
         var steam = Fluids.Steam("steam", spread: 13, rise: 24, seconds: 2.4f).Moved(0, -72).Ordered(Taza.ToppedOrder);
-        return steam.With(Always(() => steam.Alpha = cup.cafe.Active ? Towards(steam.Alpha, 1, rate: 3) : 0));
+        return steam.With(new EachFrame(() => steam.Alpha = cup.cafe.Active ? Towards(steam.Alpha, 1, rate: 3) : 0));
     }
 
     static Node Toppings(Taza cup) => new Node().Ordered(Taza.LiquidOrder + 1).With(
@@ -78,7 +78,7 @@ static class Cups
         {
             Initial = new(0.8f, t => (garnish.Y, splash.Alpha) = (-45 * (1 - Ease.InQuad.At(Math.Min(1, 3 * t))), 1 - t * t)),
         });
-        return new Node().With(landing, Always(() =>
+        return new Node().With(landing, new EachFrame(() =>
             (landing.Active, garnish.Active) = (added(), cup.bebidaSprite.Node.Order != Taza.ToppedOrder)));
     }
 

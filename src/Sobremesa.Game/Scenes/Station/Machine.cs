@@ -28,19 +28,12 @@ static class Machine
             {
                 botonNumero = number,
                 objetoAnimacion = stream,
-                audioBoton = Sound(cafe, "machine-click"),
-                audioLiquido = Sound(cafe, sound),
+                audioBoton = cafe.EffectSource("machine-click"),
+                audioLiquido = cafe.EffectSource(sound),
             };
             machine.With(stream, Button(name, button).Moved(x, ButtonY), Slot(name, number, carrier).Moved(x, -70));
             return button;
         }
-    }
-
-    static AudioSource Sound(CafeBuilder cafe, string clip)
-    {
-        var source = cafe.EffectSource();
-        source.Clip = Assets.Clip($"effects/{clip}");
-        return source;
     }
 
     static Node Button(string name, MaquinaBoton button)

@@ -54,9 +54,8 @@ static class MilkCorner
         (frothing.lecheEspuma, frothing.vertirLeche) = (Assets.Clip("effects/froth"), Assets.Clip("effects/milk-pour"));
         frothing.barraProcesoEspumar = Kit.Picture("ui/track-fill").Stretched(Stretch.Across, new(2, 0)).Tinted(Theme.Teal);
 
-        var panel = Kit.Panel(196).Named("frothing").Ordered(PanelOrder).Hidden();
+        var panel = Kit.Panel(196).Named("frothing").Ordered(PanelOrder).Hidden().Springing(from: 0.7f, seconds: 0.22f);
         return frothing.espumarUI = panel.With(
-            new Animator { Initial = new(0.22f, t => panel.Scale = new(0.7f + 0.3f * Ease.OutBack.At(t))) },
             Kit.Title("station.frothing"),
             Wand(frothing),
             Kit.Picture("ui/track").Stretched(Stretch.Across).With(frothing.barraProcesoEspumar),

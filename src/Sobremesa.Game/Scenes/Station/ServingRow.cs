@@ -49,15 +49,14 @@ static class ServingRow
         Invitation(112, 34, () => InHand is Comestible { tipoObjeto: TipoObjeto.Comida }).Moved(0, 2).Tinted(Theme.Teal));
 
     /// <summary>The row does not slide far enough to take it out of a wide window.</summary>
-    static Node OnlyAtTheDrinks(Button button) => new Node().Stretched().With(button, Always(() =>
+    static Node OnlyAtTheDrinks(Button button) => new Node().Stretched().With(button, new EachFrame(() =>
     {
         var atTheDrinks = HabPedidosCambiar.Instance.habitacionActual == HabPedidosCambiar.Drinks;
         button.Node.Alpha = Towards(button.Node.Alpha, atTheDrinks ? 1 : 0, rate: 10);
         button.Node.Active = button.Node.Alpha > 0;
     }));
 
-    static Node SetDown(Node picture) =>
-        picture.With(new Animator { Initial = new(0.25f, t => picture.Scale = new(0.5f + 0.5f * Ease.OutBack.At(t))) });
+    static Node SetDown(Node picture) => picture.Springing(from: 0.5f, seconds: 0.25f);
 
     /// <param name="isWanted">What is in hand has nowhere to go until this is clicked, so the button waves.</param>
     static Button PutOut(string what, Action putOut, Func<int> count, Func<bool> isWanted)

@@ -14,6 +14,8 @@ public enum FadeTipo
 /// <summary>Every change of section, behind a black overlay; and the exterior screen, where they begin and end.</summary>
 public sealed class Fade : Singleton<Fade>
 {
+    public const string Darken = "FadeIn", Clear = "FadeOut";
+
     const float DayStartSeconds = 2, CooldownSeconds = 3;
 
     public Animator animator;
@@ -56,7 +58,7 @@ public sealed class Fade : Singleton<Fade>
         GameManager.Instance.Jugar();
     }
 
-    public void FadeIn() => animator.Trigger("FadeIn");
+    public void FadeIn() => animator.Trigger(Darken);
 
     public void FadeMetodo()
     {
@@ -162,7 +164,7 @@ public sealed class Fade : Singleton<Fade>
     void FadeOut(FadeTipo next)
     {
         tipo = next;
-        animator.Trigger("FadeOut");
+        animator.Trigger(Clear);
     }
 
     void Cut() => (tipo, fondoNegro.Active) = (FadeTipo.cambiarHabitacion0, false);

@@ -5,6 +5,8 @@ namespace Sobremesa.Game.Shell;
 /// <summary>The street's sky: drifting clouds, and the night between two days. Its node carries the animator.</summary>
 public sealed class Nubes : Singleton<Nubes>
 {
+    public const string Night = "Anochecer", Dawn = "DeDia";
+
     public Node nube1, nube2, nube3, nube4;
 
     /// <summary>In canvas units a second.</summary>
@@ -16,7 +18,7 @@ public sealed class Nubes : Singleton<Nubes>
 
     public void Anochecer()
     {
-        Sky.Trigger("Anochecer");
+        Sky.Trigger(Night);
         PersonajeUIManager.Instance.personajeExterior.Active = false;
     }
 
@@ -24,7 +26,7 @@ public sealed class Nubes : Singleton<Nubes>
     {
         Fade.Instance.ActivarObjetos();
         Fade.Instance.ActivarBotones();
-        Sky.Trigger("DeDia");
+        Sky.Trigger(Dawn);
         PersonajeUIManager.Instance.personajeExterior.Active = true;
     }
 

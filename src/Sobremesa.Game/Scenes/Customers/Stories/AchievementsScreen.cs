@@ -56,7 +56,7 @@ static class AchievementsScreen
     static Node Star()
     {
         var star = Kit.Icon("icons/star", 34).Named("star").Hung(Spot.TopRight, -15, 15).Node;
-        return star.With(Animator.Looping(1.8f, t => star.Rotation = 12 * MathF.Sin(t * MathF.Tau)));
+        return star.With(Animator.Looping(1.8f, t => star.Rotation = 12 * Wave(t)));
     }
 
     static Node Popup(LogrosManager achievements) => Kit.Modal("ending", dims: true).Tinted(Dusk).With(
