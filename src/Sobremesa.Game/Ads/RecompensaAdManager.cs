@@ -13,7 +13,7 @@ public sealed class RecompensaAdManager : Singleton<RecompensaAdManager>
     /// <summary>Days finished since an interstitial last showed or the more-coins reward was last paid.</summary>
     public int valor;
 
-    public string valorGuardado = "valorGuardadoAds";
+    public string valorGuardado = SaveKeys.AdCounter;
 
     public void AniadirValor() => Store.Save(valorGuardado, ++valor);
 

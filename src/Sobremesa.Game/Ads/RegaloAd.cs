@@ -5,8 +5,8 @@ namespace Sobremesa.Game.Ads;
 /// <summary>The street's gift: a wall, a floor or a decoration for watching an advertisement, at most once an hour.</summary>
 public sealed class RegaloAd : Singleton<RegaloAd>
 {
-    const string KEY_ULTIMO_REGALO = "UltimoRegaloTime";
-    const string REGALO_ELEGIDO_KEY = "RegaloElegidoCodigo", REGALO_ELEGIDO_TIME = "RegaloElegidoTime";
+    const string KEY_ULTIMO_REGALO = SaveKeys.LastGiftTime;
+    const string REGALO_ELEGIDO_KEY = SaveKeys.OfferedGift, REGALO_ELEGIDO_TIME = SaveKeys.OfferedGiftTime;
     const int FirstDay = 2;
 
     public List<ItemTiendaSO> itemsDisponibles = [];

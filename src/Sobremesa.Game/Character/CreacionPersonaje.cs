@@ -8,11 +8,11 @@ namespace Sobremesa.Game.Character;
 /// </summary>
 public sealed class CreacionPersonaje : Singleton<CreacionPersonaje>
 {
-    public const string vestirGratisUsado = "VestirGratis", itemsObtenidosListaKey = "ItemsPersonalizacion";
+    public const string vestirGratisUsado = SaveKeys.FreeDressingUsed, itemsObtenidosListaKey = SaveKeys.OwnedClothes;
 
     /// <summary>Where the worn code of each layer is saved.</summary>
     public static readonly IReadOnlyList<string> guardadoKeys =
-        ["pelaje_Key", "ojos_Key", "boca_Key", "detalles_Key", "delantal_Key", "remeras_Key"];
+        [SaveKeys.Fur, SaveKeys.Eyes, SaveKeys.Mouth, SaveKeys.Detail, SaveKeys.Apron, SaveKeys.Shirt];
 
     /// <summary>The furs that have an entry of <see cref="spriteCajaEspecial"/>, in its order.</summary>
     static readonly int[] FursWithOwnBox = [3, 5, 6];

@@ -10,7 +10,7 @@ public sealed class AuthManager : Singleton<AuthManager>
     public OnlineServices services;
     public GameSettings settings;
 
-    static bool HasUsedTheCloud => Store.Has(CloudSaveScript.MarkerKey);
+    static bool HasUsedTheCloud => Store.Has(SaveKeys.CloudUsed);
     static NubeUI Panel => NubeUI.Instance;
 
     IAccounts Accounts => services.Accounts;

@@ -9,9 +9,6 @@ namespace Sobremesa.Game.Cloud;
 /// <summary>Carries the whole game to the player's cloud storage and back. This file: the transfers, one at a time.</summary>
 public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
 {
-    /// <summary>The save has this key once the device has uploaded to the cloud, or loaded from it.</summary>
-    public const string MarkerKey = "guardadoNube";
-
     const string CloudFile = "SaveData", LocalFile = "/SaveData.save", UploadedItem = "Sesion";
 
     bool transferring;
@@ -80,7 +77,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
 
         await Cloud.SaveFileAsync(CloudFile, File.ReadAllBytes(Store.Folder + LocalFile));
         await Cloud.SaveItemsAsync(new Dictionary<string, JsonNode> { [UploadedItem] = true });
-        Store.Save(MarkerKey, true);
+        Store.Save(SaveKeys.CloudUsed, true);
         Log.Info("Guardado correctamente");
 
         Panel.AdministrarBoton(BotonActivo.GuardarDatos);
@@ -110,7 +107,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
     {
         RecordMapping.WriteBack(record, Store);
         ComestiblesRandomManager.Instance.Match(TiendaManager.Instance.SavedPastries());
-        Store.Save(MarkerKey, true);
+        Store.Save(SaveKeys.CloudUsed, true);
         GameManager.Instance.ReiniciarEscena();
     }
 

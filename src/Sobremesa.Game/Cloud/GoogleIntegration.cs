@@ -6,7 +6,7 @@ namespace Sobremesa.Game.Cloud;
 /// <summary>The sign-in, one at a time: first to the game services, and then, with their access code, to the account.</summary>
 public sealed class GoogleIntegration : Singleton<GoogleIntegration>
 {
-    const string Guardado_Key = CloudSaveScript.MarkerKey;
+    const string Guardado_Key = SaveKeys.CloudUsed;
 
     bool signingIn;
 

@@ -1,4 +1,4 @@
-using Sobremesa.Engine.Storage;
+using Sobremesa.Game.Customers;
 
 namespace Sobremesa.Game.Cloud;
 
@@ -25,42 +25,42 @@ public static class RecordMapping
 
     static void Map(SaveData record, IDirection map)
     {
-        map.Value("keyMoney", ref record.monedas);
-        map.Value("keyEstrellas", ref record.estrellas);
-        map.Value("dia", ref record.dia);
-        map.Value("ComestiblesObtenidos", ref record.itemsObtenidos);
-        map.Value("bebidasDisponiblesKey", ref record.bebidasDisponibles);
-        map.Value("bebidasDesbloqueadaskey", ref record.bebidasDesbloqueadas);
-        map.Value("bebidasRecetasKey", ref record.bebidasRecetas);
+        map.Value(SaveKeys.Coins, ref record.monedas);
+        map.Value(SaveKeys.Stars, ref record.estrellas);
+        map.Value(SaveKeys.Day, ref record.dia);
+        map.Value(SaveKeys.OwnedItems, ref record.itemsObtenidos);
+        map.Value(SaveKeys.AvailableDrinks, ref record.bebidasDisponibles);
+        map.Value(SaveKeys.UnlockedDrinks, ref record.bebidasDesbloqueadas);
+        map.Value(SaveKeys.Recipes, ref record.bebidasRecetas);
 
-        map.Value("SCParedKey", ref record.salaPared);
-        map.Value("SCSueloKey", ref record.salaSuelo);
-        map.Value("decoPuertaKey", ref record.decoPuerta);
-        map.Value("decoMostradorKey", ref record.decoMostrador);
-        map.Value("decoMesaKey", ref record.decoMesa);
+        map.Value(SaveKeys.Wall, ref record.salaPared);
+        map.Value(SaveKeys.Floor, ref record.salaSuelo);
+        map.Value(SaveKeys.DoorDecoration, ref record.decoPuerta);
+        map.Value(SaveKeys.CounterDecoration, ref record.decoMostrador);
+        map.Value(SaveKeys.TableDecoration, ref record.decoMesa);
 
-        map.Value("ItemsPersonalizacion", ref record.vestimentaObtenidos);
-        map.Flag("VestirGratis", ref record.vestirGratisDisponible);
-        map.Value("pelaje_Key", ref record.pelaje);
-        map.Value("ojos_Key", ref record.ojos);
-        map.Value("boca_Key", ref record.boca);
-        map.Value("detalles_Key", ref record.detalles);
-        map.Value("delantal_Key", ref record.delantal);
-        map.Value("remeras_Key", ref record.remeras);
+        map.Value(SaveKeys.OwnedClothes, ref record.vestimentaObtenidos);
+        map.Flag(SaveKeys.FreeDressingUsed, ref record.vestirGratisDisponible);
+        map.Value(SaveKeys.Fur, ref record.pelaje);
+        map.Value(SaveKeys.Eyes, ref record.ojos);
+        map.Value(SaveKeys.Mouth, ref record.boca);
+        map.Value(SaveKeys.Detail, ref record.detalles);
+        map.Value(SaveKeys.Apron, ref record.delantal);
+        map.Value(SaveKeys.Shirt, ref record.remeras);
 
-        map.Value("clientesDisponibles", ref record.clientesDisponibles);
-        map.Value("GuardadoClientes", ref record.clientesDatos);
-        map.Value("GuardadoPedidos", ref record.pedidosEspDatos);
-        map.Flag("CarolPotus", ref record.carolDato);
-        map.Flag("ElizabethAlt", ref record.elizabethDato1);
-        map.Flag("ElizabethPoema", ref record.elizabethDato2);
-        map.Flag("libroOpcion1", ref record.elizabethDato3);
-        map.Flag("ArturoAlt", ref record.arturoDato);
-        map.Flag("AlanaFrio", ref record.alanaDato);
-        map.Flag("app", ref record.lorenzoDato);
-        map.Flag("SolUkelele", ref record.solDato);
-        map.Value("ListaLogros", ref record.listaLogrosGuardados);
-        map.Value("ListaEstrellas", ref record.listaEstrellasVistas);
+        map.Value(SaveKeys.AvailableCustomers, ref record.clientesDisponibles);
+        map.Value(SaveKeys.Hearts, ref record.clientesDatos);
+        map.Value(SaveKeys.Chapters, ref record.pedidosEspDatos);
+        map.Flag(SaveKeys.Pothos, ref record.carolDato);
+        map.Flag(StoryFlags.ElizabethScarf, ref record.elizabethDato1);
+        map.Flag(StoryFlags.ElizabethPoem, ref record.elizabethDato2);
+        map.Flag(StoryFlags.ElizabethFirstEnding, ref record.elizabethDato3);
+        map.Flag(StoryFlags.ArturoHat, ref record.arturoDato);
+        map.Flag(StoryFlags.AlanaCold, ref record.alanaDato);
+        map.Flag(StoryFlags.LorenzoApp, ref record.lorenzoDato);
+        map.Flag(StoryFlags.SolUkulele, ref record.solDato);
+        map.Value(SaveKeys.Achievements, ref record.listaLogrosGuardados);
+        map.Value(SaveKeys.AchievementStars, ref record.listaEstrellasVistas);
     }
 
     sealed class FromStore(SaveStore store) : IDirection

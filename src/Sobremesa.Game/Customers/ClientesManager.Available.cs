@@ -10,7 +10,7 @@ public sealed partial class ClientesManager
     /// <summary>Everyone who has been unlocked. Once shuffled, it is the day's queue.</summary>
     public List<string> clientesDisponibles = [];
 
-    public string nuevoClienteKey = "nuevoCliente", clientesDisponiblesKey = "clientesDisponibles";
+    public string nuevoClienteKey = SaveKeys.NewCustomer, clientesDisponiblesKey = SaveKeys.AvailableCustomers;
 
     public void CargarClientesDisponibles()
     {

@@ -8,7 +8,7 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
     public const int FullQuota = 5;
     const int EasyQuota = 4, EasyDays = 2;
 
-    const string Visitor = "Sabrina", VisitorInvitedKey = "SabrinaEvento00";
+    const string Visitor = "Sabrina";
     const int VisitorsFirstDay = 10, VisitorAwayUntilDay = 12;
     const float VisitorChance = 0.05f;
 
@@ -67,7 +67,7 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
     /// <summary>Whether the traveller takes the day's first turn, in place of whoever heads the queue.</summary>
     public (bool clienteDisp, string nombre) SeleccionarClienteEspecial()
     {
-        var comes = clienteNum == 0 && (Day == VisitorsFirstDay || Store.Has(VisitorInvitedKey)
+        var comes = clienteNum == 0 && (Day == VisitorsFirstDay || Store.Has(SaveKeys.VisitorInvited)
             || Day > VisitorAwayUntilDay && Random.NextSingle() <= VisitorChance);
         if (!comes)
             return (false, "");

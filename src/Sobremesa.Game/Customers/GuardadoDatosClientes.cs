@@ -5,7 +5,7 @@ public sealed class GuardadoDatosClientes : Singleton<GuardadoDatosClientes>
 {
     public List<ClienteDatos> clientesDatos = [];
     public List<string> pedidosEspCompletados = [];
-    public string keyClientesDatos = "GuardadoClientes", keyPedidosDatos = "GuardadoPedidos";
+    public string keyClientesDatos = SaveKeys.Hearts, keyPedidosDatos = SaveKeys.Chapters;
 
     /// <summary>Null for someone who has not been met.</summary>
     public int? HeartsOf(string cliente) => IndexOf(cliente) is >= 0 and var index ? clientesDatos[index].corazones : null;

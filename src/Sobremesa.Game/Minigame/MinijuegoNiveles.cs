@@ -6,7 +6,7 @@ public sealed class MinijuegoNiveles : Singleton<MinijuegoNiveles>
     static readonly Vector2 nivel_1 = new(55, 55), nivel_2 = new(55, 50), nivel_3 = new(50, 50);
 
     public int contadorGanadas;
-    public string contadorGanadasKey = "conGanKey";
+    public string contadorGanadasKey = SaveKeys.PuzzleTargetsCompleted;
     public int longitudSecuenciaMin = 3, longitudSecuenciaMax = 3, longitudSecuencia;
     public Grid grid;
     public int nivelElegido;

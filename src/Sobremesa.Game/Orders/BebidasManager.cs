@@ -3,14 +3,12 @@ namespace Sobremesa.Game.Orders;
 /// <summary>The drinks that the station can make, and those that customers may order, which catch up by one a day.</summary>
 public sealed class BebidasManager : Singleton<BebidasManager>
 {
-    public const string AvailableKey = "bebidasDisponiblesKey";
-
     // What a cup shows of each drink.
     public Sprite expresso, expressoDoble, macchiato, aguaVasoPequenio, lecheVasoPequenio, americano, leche, latte,
         chocolateCaliente, moca, agua, latteCaramelo, latteCanela;
 
     public List<ItemBebida> bebidasDisponibles = [], bebidasDesbloqueadas = [];
-    public string bebidasDesbloqueadasKey = "bebidasDesbloqueadaskey";
+    public string bebidasDesbloqueadasKey = SaveKeys.UnlockedDrinks;
     public ItemBebida? ItemBebidaAgregado;
 
     /// <summary>The drink that the latest order unlocked, if it unlocked one.</summary>
@@ -29,8 +27,8 @@ public sealed class BebidasManager : Singleton<BebidasManager>
 
     public void CargarBebidasDisponibles()
     {
-        bebidasDisponibles = Store.Load(AvailableKey, bebidasDisponibles);
-        if (!Store.Has(AvailableKey))
+        bebidasDisponibles = Store.Load(SaveKeys.AvailableDrinks, bebidasDisponibles);
+        if (!Store.Has(SaveKeys.AvailableDrinks))
             AgregarBebidas(Bebida.Espresso, Bebida.EspressoDoble);
     }
 
@@ -42,7 +40,7 @@ public sealed class BebidasManager : Singleton<BebidasManager>
         GuardarBebidasDisponibles();
     }
 
-    public void GuardarBebidasDisponibles() => Store.Save(AvailableKey, bebidasDisponibles);
+    public void GuardarBebidasDisponibles() => Store.Save(SaveKeys.AvailableDrinks, bebidasDisponibles);
 
     public void GuardarBebidasDesbloqueadas() => Store.Save(bebidasDesbloqueadasKey, bebidasDesbloqueadas);
 

@@ -12,7 +12,7 @@ public sealed class ComestiblesRandomManager : Singleton<ComestiblesRandomManage
         new() { comida = Comida.Galleta, posibilidadDePedido = SettledWeight },
     ];
 
-    public string comidasGuardado = "comidasDisponiblesGuardado";
+    public string comidasGuardado = SaveKeys.AvailablePastries;
 
     public void CrearItemComida(Comida comida)
     {

@@ -4,7 +4,7 @@ namespace Sobremesa.Game.Orders;
 public sealed class Expositor : Singleton<Expositor>
 {
     public Node galletaGO, facturaGO, medialunaGO, alfajorGO, rollGO, cupcakeGO, muffinArGO, donasGO;
-    public string codigoKey = "expositorGuardado";
+    public string codigoKey = SaveKeys.PastryOnDisplay;
 
     /// <param name="codigo">The pastry's code in the shop.</param>
     public void ComprobarPasteleria(string codigo)

@@ -12,7 +12,7 @@ public sealed class RecetasManager : Singleton<RecetasManager>
     public AbrirCerrar recetasUI;
 
     public List<Bebida> bebidasRecetas = [];
-    public string bebidasRecetasKey = "bebidasRecetasKey";
+    public string bebidasRecetasKey = SaveKeys.Recipes;
     public bool recetasCargadas;
 
     public event Action<RecetaSO>? PageTurned;

@@ -18,7 +18,7 @@ public sealed class Codigos : Component
         ["mavelo24680"] = () => MonedasManager.Instance.AniadirMonedas(15000),
         ["durena357"] = () => EstrellasManager.Instance.AniadirEstrellas(100),
         ["purgax71"] = () => Store.DeleteAll(),
-        ["vacianimbo"] = () => Store.Delete(CloudSaveScript.MarkerKey),
+        ["vacianimbo"] = () => Store.Delete(SaveKeys.CloudUsed),
         ["20sols55"] = SkipTenDays,
         ["MelaMelaTod"] = CharmEveryone,
     };

@@ -3,7 +3,7 @@ namespace Sobremesa.Game.Settings;
 /// <summary>The choice of language, and the link to the privacy page.</summary>
 public sealed class ConfiguracionManager : Component
 {
-    public const string lenguajeGuardadoKey = "LenguajeGuardado";
+    public const string lenguajeGuardadoKey = SaveKeys.Language;
 
     public string enlacePoliticaPrivacidad;
 

@@ -9,8 +9,6 @@ namespace Sobremesa.Game.Shell;
 /// <summary>Starts a day, resets a replayed one, brings an old save up to date, and wipes the game.</summary>
 public sealed class GameManager : Singleton<GameManager>
 {
-    const string UpdatedKey = "PrimeraVersion";
-
     /// <summary>Off, for development: the game opens in the customer room with the day under way.</summary>
     public bool inicioFinal = true;
 
@@ -44,14 +42,14 @@ public sealed class GameManager : Singleton<GameManager>
     public void ComprobarPrimerVersion()
     {
         ModificarValoresComunes();
-        if (DiaManager.Instance.diaNum >= 2 && !Store.Has(UpdatedKey))
+        if (DiaManager.Instance.diaNum >= 2 && !Store.Has(SaveKeys.UpdateApplied))
         {
             if (!TiendaManager.Instance.BuscarItemObtenido("leche"))
                 TiendaManager.Instance.GuardarItemsTiendaObtenidos("leche");
             BebidasManager.Instance.AgregarBebidas(Bebida.Latte, Bebida.Macchiato, Bebida.Leche);
             DesbloqueablesManager.Instance.VerificarComplementos();
         }
-        Store.Save(UpdatedKey, true);
+        Store.Save(SaveKeys.UpdateApplied, true);
     }
 
     public void ModificarValoresComunes()

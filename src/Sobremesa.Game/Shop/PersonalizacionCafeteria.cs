@@ -6,8 +6,6 @@ namespace Sobremesa.Game.Shop;
 /// </summary>
 public sealed class PersonalizacionCafeteria : Singleton<PersonalizacionCafeteria>
 {
-    public const string PothosKey = "CarolPotus";
-
     public Image salaClientesPared, salaClientesPared2, salaClientesSuelo;
     public Image decoPuerta, decoMostrador, decoMesa1, decoMesa2, decoMesa3;
     public Node potus;
@@ -15,8 +13,9 @@ public sealed class PersonalizacionCafeteria : Singleton<PersonalizacionCafeteri
     /// <summary>What the door and the counter show until they are given something.</summary>
     public Sprite? spriteVacio;
 
-    public string salaClientesParedKey = "SCParedKey", salaClientesSueloKey = "SCSueloKey";
-    public string decoPuertaKey = "decoPuertaKey", decoMostradorKey = "decoMostradorKey", decoMesaKey = "decoMesaKey";
+    public string salaClientesParedKey = SaveKeys.Wall, salaClientesSueloKey = SaveKeys.Floor;
+    public string decoPuertaKey = SaveKeys.DoorDecoration, decoMostradorKey = SaveKeys.CounterDecoration;
+    public string decoMesaKey = SaveKeys.TableDecoration;
 
     public string codigoSuelo = "suelo1", codigoPared = "pared1", codigoDecoMesa = "decoMesa1";
     public string? codigoDecoPuerta, codigoDecoMostrador;
@@ -107,7 +106,7 @@ public sealed class PersonalizacionCafeteria : Singleton<PersonalizacionCafeteri
         _ => null,
     };
 
-    public void ComprobarPotus() => potus.Active = Store.Has(PothosKey);
+    public void ComprobarPotus() => potus.Active = Store.Has(SaveKeys.Pothos);
 
     /// <summary>The look is ready before any manager starts, so the shop's first cards know what is in use.</summary>
     protected override void OnWake()

@@ -17,7 +17,7 @@ public sealed partial class TiendaManager : Singleton<TiendaManager>
     /// <summary>The owned codes, oldest first.</summary>
     public List<string> itemsObtenidosLista = [];
 
-    public string itemsObtenidosKey = "ComestiblesObtenidos";
+    public string itemsObtenidosKey = SaveKeys.OwnedItems;
 
     /// <summary>Each child is a slot with a pastry spawner.</summary>
     public Node estanterias;

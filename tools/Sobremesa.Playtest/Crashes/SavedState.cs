@@ -14,7 +14,7 @@ sealed record SavedState(string Line)
     SaveData Game => JsonSerializer.Deserialize<Contents>(Line, Json)!.Game;
 
     public static SavedState Of(SaveStore store) => new(JsonSerializer.Serialize(
-        new Contents(RecordMapping.Fill(store), store.Load<List<ItemComida>>("comidasDisponiblesGuardado", [])), Json));
+        new Contents(RecordMapping.Fill(store), store.Load<List<ItemComida>>(SaveKeys.AvailablePastries, [])), Json));
 
     /// <summary>
     /// What is wrong with going from the state before straight to this one, in a game played well; null if nothing.

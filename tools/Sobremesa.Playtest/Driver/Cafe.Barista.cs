@@ -15,7 +15,7 @@ public sealed partial class Cafe
     IEnumerable<Comestible> ItemsInPlay => Find("counter").All<Comestible>().Where(item => item.IsRunning);
 
     /// <summary>Prepares a save whose counter has every pastry, the milk and the toppings.</summary>
-    public static void OwnTheWholeMenu(SaveStore save) => save.Save("ComestiblesObtenidos", AlmacenTiendaSO.Shipped.Items
+    public static void OwnTheWholeMenu(SaveStore save) => save.Save(SaveKeys.OwnedItems, AlmacenTiendaSO.Shipped.Items
         .Where(item => item.ItemTipo is ItemTipo.Pasteleria or ItemTipo.Complementos).Select(item => item.Codigo).ToList());
 
     public void ServeTheOrder()

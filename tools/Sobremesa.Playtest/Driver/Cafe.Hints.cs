@@ -15,8 +15,8 @@ public sealed partial class Cafe
     public static void UnlockNext(SaveStore save, Bebida drink)
     {
         OwnTheWholeMenu(save);
-        save.Save(BebidasManager.AvailableKey, Items(Bebida.Espresso, Bebida.EspressoDoble, drink));
-        save.Save("bebidasDesbloqueadaskey", Items(Bebida.Espresso, Bebida.EspressoDoble));
+        save.Save(SaveKeys.AvailableDrinks, Items(Bebida.Espresso, Bebida.EspressoDoble, drink));
+        save.Save(SaveKeys.UnlockedDrinks, Items(Bebida.Espresso, Bebida.EspressoDoble));
 
         static List<ItemBebida> Items(params Bebida[] drinks) => [.. drinks.Select(bebida => new ItemBebida { bebida = bebida })];
     }

@@ -22,10 +22,10 @@ public sealed partial class Cafe
         OwnTheWholeMenu(save);
 
         // Carol comes with her pastry: missing from the list, she would be added as the new customer.
-        save.Save("clientesDisponibles", ClientesManager.StartingCustomers.Union(["Carol", customer]).ToList());
-        save.Save("nuevoCliente", customer);
-        save.Save("GuardadoClientes", new List<ClienteDatos> { new(customer, story[number - 1].CorazonesNecesarios) });
-        save.Save("GuardadoPedidos", story.Take(number - 1).Select(chapter => chapter.keyGuardado).ToList());
+        save.Save(SaveKeys.AvailableCustomers, ClientesManager.StartingCustomers.Union(["Carol", customer]).ToList());
+        save.Save(SaveKeys.NewCustomer, customer);
+        save.Save(SaveKeys.Hearts, new List<ClienteDatos> { new(customer, story[number - 1].CorazonesNecesarios) });
+        save.Save(SaveKeys.Chapters, story.Take(number - 1).Select(chapter => chapter.keyGuardado).ToList());
         foreach (var flag in flags)
             save.Save(flag, true);
     };

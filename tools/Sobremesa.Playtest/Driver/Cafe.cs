@@ -130,8 +130,8 @@ public sealed partial class Cafe : IDisposable
     /// <summary>Writes the least that a player who has come this far has saved.</summary>
     static void SkipTo(int day, SaveStore save)
     {
-        save.Save("dia", day);
-        save.Save("PrimeraVersion", true);
+        save.Save(SaveKeys.Day, day);
+        save.Save(SaveKeys.UpdateApplied, true);
         SkipFirstDressing(save);
     }
 

@@ -7,7 +7,7 @@ public sealed partial class Tour
     [Stop]
     void AdsInTheEvening()
     {
-        using var cafe = Open(day: 3, save => save.Save("valorGuardadoAds", 2));
+        using var cafe = Open(day: 3, save => save.Save(SaveKeys.AdCounter, 2));
         cafe.PlayToTheOffer();
         Shoot(cafe, "offer");
         cafe.Click("offer/decline");

@@ -8,7 +8,7 @@ public sealed partial class Tour
     void Cloud()
     {
         const string player = "Mariana de los Ángeles";
-        using var cafe = Open(day: 12, save => save.Save("keyMoney", 1284.5f));
+        using var cafe = Open(day: 12, save => save.Save(SaveKeys.Coins, 1284.5f));
         cafe.OpenCloud();
         Shoot(cafe, "cloud-signed-out");
 

@@ -10,9 +10,9 @@ public sealed partial class Tour
         using var cafe = Open(day: 21, save =>
         {
             Cafe.OwnTheWholeMenu(save);
-            save.Save("keyMoney", 840f);
-            save.Save("avisoPedido", true);
-            save.Save("avisoReceta", true);
+            save.Save(SaveKeys.Coins, 840f);
+            save.Save(SaveKeys.NoteNotice, true);
+            save.Save(SaveKeys.RecipesNotice, true);
         });
         cafe.StartDay();
         cafe.TakeTheOrder();
@@ -51,7 +51,7 @@ public sealed partial class Tour
     [Stop]
     void CounterFrothing()
     {
-        using var cafe = Open(day: 3, save => save.Save("ComestiblesObtenidos", new[] { "medialunas", "galletas", "leche" }));
+        using var cafe = Open(day: 3, save => save.Save(SaveKeys.OwnedItems, new[] { "medialunas", "galletas", "leche" }));
         cafe.StartDay();
         cafe.TakeTheOrder();
         cafe.Drag("carton", "jug");

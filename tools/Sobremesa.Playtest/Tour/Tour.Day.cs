@@ -55,7 +55,7 @@ public sealed partial class Tour
     void Regulars()
     {
         using var cafe = Open(day: 30, save =>
-            save.Save("GuardadoClientes", Roster.All.clientes.Select((who, i) => new ClienteDatos(who.nombre, 25 * i)).ToList()));
+            save.Save(SaveKeys.Hearts, Roster.All.clientes.Select((who, i) => new ClienteDatos(who.nombre, 25 * i)).ToList()));
         cafe.Click("customers-button");
         Shoot(cafe, "customers");
     }
@@ -77,8 +77,8 @@ public sealed partial class Tour
     {
         using var cafe = Open(day: 2, save =>
         {
-            save.Save("keyMoney", 0f);
-            save.Save("bebidasRecetasKey", Enum.GetValues<Bebida>().Except([Bebida.Vacio]).ToList());
+            save.Save(SaveKeys.Coins, 0f);
+            save.Save(SaveKeys.Recipes, Enum.GetValues<Bebida>().Except([Bebida.Vacio]).ToList());
         });
         cafe.PuzzleTargets = 0;
         cafe.StartDay();

@@ -35,7 +35,7 @@ public sealed partial class Tour
     {
         foreach (var (level, completed) in new[] { (2, 12), (3, 30) })
         {
-            using var cafe = Open(day: 4 * level, save => save.Save("conGanKey", completed));
+            using var cafe = Open(day: 4 * level, save => save.Save(SaveKeys.PuzzleTargetsCompleted, completed));
             cafe.OpenPuzzle();
             cafe.MissTarget();
             cafe.Wait(level == 2 ? 2 : 12);

@@ -5,7 +5,7 @@ public sealed partial class Tour
     [Stop]
     void ShopFromTheStreet()
     {
-        using var cafe = Open(day: 9, save => save.Save("keyMoney", 940f));
+        using var cafe = Open(day: 9, save => save.Save(SaveKeys.Coins, 940f));
         cafe.OpenShop();
         Shoot(cafe, "shop-all");
         cafe.Buy("pared2");
@@ -54,12 +54,12 @@ public sealed partial class Tour
 
         static void Decorate(SaveStore save, int wall, int floor, int decorations)
         {
-            save.Save("SCParedKey", $"pared{wall}");
-            save.Save("SCSueloKey", $"suelo{floor}");
-            save.Save("decoPuertaKey", $"decoPuerta{decorations}");
-            save.Save("decoMostradorKey", $"decoMostrador{decorations}");
-            save.Save("decoMesaKey", $"decoMesa{decorations}");
-            save.Save("CarolPotus", true);
+            save.Save(SaveKeys.Wall, $"pared{wall}");
+            save.Save(SaveKeys.Floor, $"suelo{floor}");
+            save.Save(SaveKeys.DoorDecoration, $"decoPuerta{decorations}");
+            save.Save(SaveKeys.CounterDecoration, $"decoMostrador{decorations}");
+            save.Save(SaveKeys.TableDecoration, $"decoMesa{decorations}");
+            save.Save(SaveKeys.Pothos, true);
         }
     }
 }

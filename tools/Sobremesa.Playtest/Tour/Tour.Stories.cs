@@ -49,7 +49,7 @@ public sealed partial class Tour
     void Answers()
     {
         using var cafe = Open(StoryDay, Cafe.AtChapter("Sol", 2, "PlantaArturo", "ZinniasAlana", "CarolPotus")
-            + (save => save.Save("ListaLogros", new List<string> { "Arturo", "Alana", "Carol" })));
+            + (save => save.Save(SaveKeys.Achievements, new List<string> { "Arturo", "Alana", "Carol" })));
         cafe.StartDay();
         HashSet<Respuesta> seen = [];
         for (var story = PedidoEspecialManager.Instance; cafe.IsInDialogue; cafe.AnswerTheLine())
@@ -81,8 +81,8 @@ public sealed partial class Tour
 
         static void Finish(SaveStore save, List<string> stories, List<string> collected)
         {
-            save.Save("ListaLogros", stories);
-            save.Save("ListaEstrellas", collected);
+            save.Save(SaveKeys.Achievements, stories);
+            save.Save(SaveKeys.AchievementStars, collected);
         }
 
         void Leaf(Cafe cafe, List<string> customers, string menu, string suffix)

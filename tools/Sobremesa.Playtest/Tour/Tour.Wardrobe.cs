@@ -17,7 +17,7 @@ public sealed partial class Tour
     [Stop]
     void WardrobeCatInItsBox()
     {
-        using var cafe = Open(prepare: save => save.Save("pelaje_Key", "fur-siamese"));
+        using var cafe = Open(prepare: save => save.Save(SaveKeys.Fur, "fur-siamese"));
         cafe.Click("play");
         cafe.ConfirmFirstDressing();
         Shoot(cafe, "cat-in-its-box", after: 1);
@@ -30,7 +30,7 @@ public sealed partial class Tour
         {
             using var cafe = Open(prepare: save =>
             {
-                save.Save("keyMoney", coins);
+                save.Save(SaveKeys.Coins, coins);
                 string[] outfit = ["fur-tuxedo", "eyes-starry", "mouth-content", "detail-toque", "apron-denim", "shirt-knit"];
                 foreach (var (key, code) in CreacionPersonaje.guardadoKeys.Zip(outfit))
                     save.Save(key, code);
@@ -46,8 +46,8 @@ public sealed partial class Tour
     {
         using var cafe = Open(day: 12, save =>
         {
-            save.Save("keyMoney", 2200f);
-            save.Save("keyEstrellas", 24f);
+            save.Save(SaveKeys.Coins, 2200f);
+            save.Save(SaveKeys.Stars, 24f);
         });
         cafe.Click("wardrobe-button");
         string[] outfit = ["fur-calico", "eyes-emerald", "mouth-foam", "detail-beret", "shirt-waiter", "apron-lemons"];

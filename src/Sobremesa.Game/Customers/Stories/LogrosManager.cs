@@ -14,7 +14,7 @@ public sealed class LogrosManager : Singleton<LogrosManager>
     /// <summary>The customers whose achievement is unlocked, and those whose star has been collected.</summary>
     public List<string> listaLogrosGuardados = [], listaEstrellasVistas = [];
 
-    public string logrosGuardados = "ListaLogros", estrellasGuardadasKey = "ListaEstrellas";
+    public string logrosGuardados = SaveKeys.Achievements, estrellasGuardadasKey = SaveKeys.AchievementStars;
 
     /// <summary>A finale's popup has just been closed, and the summary is about to open.</summary>
     public bool logroMostrado;

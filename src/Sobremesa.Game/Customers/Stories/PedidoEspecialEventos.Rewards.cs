@@ -45,7 +45,7 @@ public sealed partial class PedidoEspecialEventos
                 Receive(regaloAlana);
                 break;
             case CarolsPothos:
-                Store.Save(PersonalizacionCafeteria.PothosKey, true);
+                Store.Save(SaveKeys.Pothos, true);
                 PersonalizacionCafeteria.Instance.ComprobarPotus();
                 break;
             case Robby:

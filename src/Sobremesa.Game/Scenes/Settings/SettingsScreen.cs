@@ -19,9 +19,9 @@ static class SettingsScreen
                 bottomPaddingIPad = 28,
             },
             Kit.Title("options.title"),
-            Volume(cafe, "music", "volumenMusica", 60,
+            Volume(cafe, "music", SaveKeys.MusicVolume, 60,
                 [cafe.Manager<MusicManager>().musicaAudioSource, cafe.Manager<PedidoEspecialEventos>().solMusica]),
-            Volume(cafe, "sound", "volumenEfectos", 80, cafe.EffectSources),
+            Volume(cafe, "sound", SaveKeys.EffectsVolume, 80, cafe.EffectSources),
             cafe.SettingsButtons.With(
                 ui.homeButton,
                 Kit.Button("credits-button", "options.credits", () => ui.AbrirCerrarCreditos(true),

@@ -8,7 +8,7 @@ static class ExteriorScreen
         StreetScenery.Build(cafe);
 
         var (fade, ui) = (cafe.Manager<Fade>(), cafe.UI);
-        var unread = new MostrarUnaVez { keyNombre = "novedadesVistas" };
+        var unread = new MostrarUnaVez { keyNombre = SaveKeys.NewsSeen };
         fade.novedades = Kit.RoundButton("news", "icons/news", () => ui.AbrirCerrarNovedades(true))
             .With(Kit.RedDot().With(unread));
         fade.novedades.Clicked += unread.GuardarDato;

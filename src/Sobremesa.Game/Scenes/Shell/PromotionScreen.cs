@@ -7,7 +7,7 @@ static class PromotionScreen
     {
         var ui = cafe.UI;
         ui.storeLink = cafe.Services.Settings.StoreLink;
-        var unpaid = new MostrarUnaVez { keyNombre = "promocionVista" };
+        var unpaid = new MostrarUnaVez { keyNombre = SaveKeys.PromotionSeen };
         var visit = Kit.Button("visit", "promotion.visit", ui.AbrirZorvikan, ButtonStyle.Green, width: 200);
         visit.Clicked += unpaid.GuardarDato;
 

@@ -5,7 +5,7 @@ public sealed class DiaManager : Singleton<DiaManager>
 {
     public Label textoDia, textoDiaBotonJugar, textoMinijuego;
     public Phrase diaString;
-    public string guardarDia = "dia";
+    public string guardarDia = SaveKeys.Day;
     public int diaNum = 1;
 
     public override int StartOrder => StartPhase.Day;

@@ -5,7 +5,7 @@ public sealed class EstrellasManager : Singleton<EstrellasManager>
 {
     public Label estrellasContador, estrellasContadorTienda, ContadorPersonalizacion;
     public float estrellasInicial;
-    public string keyEstrellas = "keyEstrellas";
+    public string keyEstrellas = SaveKeys.Stars;
     public float estrellasCount;
 
     public void Iniciar()

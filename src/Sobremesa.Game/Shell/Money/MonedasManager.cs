@@ -6,7 +6,7 @@ public sealed class MonedasManager : Singleton<MonedasManager>
     public Label monedasContador, monedasContadorTienda, ContadorPersonalizacion;
     public float monedasInicial = 50;
     public string monedas = "";
-    public string keyMonedas = "keyMoney";
+    public string keyMonedas = SaveKeys.Coins;
     public float monedasCount;
 
     public void Iniciar()

@@ -15,7 +15,7 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     public Node flechaDer, flechaIzq;
     public Node[] tutoriales;
     public Node tutorialComprarLeche, avisoPedido, avisoReceta;
-    public string avisoRecetaKey = "avisoReceta", avisoPedidoKey = "avisoPedido";
+    public string avisoRecetaKey = SaveKeys.RecipesNotice, avisoPedidoKey = SaveKeys.NoteNotice;
 
     public Node[] pasosSeleccionados = [];
     public int pasoActual;

@@ -5,8 +5,6 @@ namespace Sobremesa.Game.Shell;
 // The settings, and the other panels that open over the street.
 public sealed partial class UIManager
 {
-    const string PromotionPaidKey = "ZorviEstrella";
-
     public Node menuConfiguracion, creditos, idiomas, eliminarDatos;
     public Button homeButton;
     public Node novedades, tutorial, nubeUI;
@@ -51,10 +49,10 @@ public sealed partial class UIManager
     /// <summary>Follows the promotion. Only the first time pays.</summary>
     public void AbrirZorvikan()
     {
-        if (!Store.Has(PromotionPaidKey))
+        if (!Store.Has(SaveKeys.PromotionPaid))
         {
             RecompensaAdManager.Instance.MostrarAvisoRecompensaEstrellas();
-            Store.Save(PromotionPaidKey, true);
+            Store.Save(SaveKeys.PromotionPaid, true);
         }
         Stage.Platform.Device.OpenLink(storeLink);
         AbrirCerrarZorviUI(false);

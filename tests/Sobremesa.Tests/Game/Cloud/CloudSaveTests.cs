@@ -93,7 +93,7 @@ public sealed class CloudSaveTests : CloudTest
 
         Assert.Equal(["load", null], offered);
         Assert.Equal((status, "load"), (cafe.TextOf("cloud/status"), cafe.CloudOffer));
-        Assert.Equal((before, false), (Contents(cafe), cafe.Store.Has(CloudSaveScript.MarkerKey)));
+        Assert.Equal((before, false), (Contents(cafe), cafe.Store.Has(SaveKeys.CloudUsed)));
     }
 
     [Theory]
@@ -111,7 +111,7 @@ public sealed class CloudSaveTests : CloudTest
         cafe.SaveToCloud();
 
         Assert.Equal(("Error", "save"), (cafe.TextOf("cloud/status"), cafe.CloudOffer));
-        Assert.False(cafe.Store.Has(CloudSaveScript.MarkerKey));
+        Assert.False(cafe.Store.Has(SaveKeys.CloudUsed));
     }
 
     [Fact]
