@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Sobremesa.Engine.Storage;
 
 namespace Sobremesa.Services;
 

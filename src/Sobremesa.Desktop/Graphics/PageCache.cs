@@ -37,7 +37,7 @@ sealed class PageCache(GraphicsDevice device, AssetCatalog assets) : IDisposable
 
     public void Dispose() => Array.ForEach(textures, texture => texture?.Dispose());
 
-    /// <summary>A few are unpacked side by side: that is what takes the time, and all at once would take too much memory.</summary>
+    /// <summary>A few are unpacked side by side: that takes the time, and all at once would take too much memory.</summary>
     void LoadMissing()
     {
         foreach (var few in missing.Chunk(UnpackedAtOnce))

@@ -14,7 +14,8 @@ public static class SettingsFile
         try
         {
             var settings = File.Exists(data.Settings) ? GameSettings.Parse(File.ReadAllText(data.Settings)) : new();
-            var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+            var pictures = Environment.GetFolderPath(
+                Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
             return settings with
             {
                 CloudFolder = Path.GetFullPath(settings.CloudFolder == "" ? data.Cloud : settings.CloudFolder, data.Root),

@@ -1,6 +1,6 @@
 namespace Sobremesa.Engine.Animation;
 
-/// <summary>Plays one motion at a time, chosen by named triggers. Disabled, it freezes; hidden, it forgets what it played.</summary>
+/// <summary>Plays one motion at a time, chosen by trigger. Disabled, it freezes; hidden, it forgets what it played.</summary>
 public sealed class Animator : Component
 {
     readonly Dictionary<string, Motion> motions = [];

@@ -22,6 +22,12 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => voice is not null && !paused;
 
+    public void Play(Clip clip)
+    {
+        Clip = clip;
+        Play();
+    }
+
     /// <summary>Plays <see cref="Clip"/> from its start.</summary>
     public void Play()
     {

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Sobremesa.Engine.Audio;
-using Sobremesa.Engine.Rendering;
 
 namespace Sobremesa.Engine.Hosting;
 

@@ -11,9 +11,3 @@ public interface IPressable
     /// <summary>Follows every press, wherever the pointer is by then and even if the node has been hidden.</summary>
     void OnRelease() { }
 }
-
-/// <summary>A component that narrows where its node catches the pointer.</summary>
-public interface IPointerFilter
-{
-    bool Catches(Vector2 pixel);
-}

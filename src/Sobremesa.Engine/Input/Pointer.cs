@@ -32,7 +32,8 @@ public sealed class Pointer
     }
 
     /// <summary>What a press at this pixel would reach.</summary>
-    public Node? TargetAt(Vector2 pixel) => WidgetAt(pixel) ?? stage.Scene.Colliders.PressableAt(stage.Scene.ScreenToWorld(pixel))?.Node;
+    public Node? TargetAt(Vector2 pixel) =>
+        WidgetAt(pixel) ?? stage.Scene.Colliders.PressableAt(stage.Scene.ScreenToWorld(pixel))?.Node;
 
     /// <summary>The node is shown, and nothing covers its centre.</summary>
     public bool CanReach(Node node) => node.IsShown && TargetAt(node.ScreenBounds.Centre) == node;

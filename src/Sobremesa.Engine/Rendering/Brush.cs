@@ -1,6 +1,6 @@
 namespace Sobremesa.Engine.Rendering;
 
-/// <summary>What a graphic draws with. It takes shapes in the node's own space and leaves out those that cannot be seen.</summary>
+/// <summary>What a graphic draws with. It takes shapes in the node's own space, and drops those out of sight.</summary>
 /// <param name="Seen">The pixels that the window and the masks above leave in view.</param>
 readonly record struct Brush(DrawList List, Matrix3x2 ToScreen, Rect Seen, Colour Tint, Stencil Stencil)
 {
@@ -15,7 +15,7 @@ readonly record struct Brush(DrawList List, Matrix3x2 ToScreen, Rect Seen, Colou
 
     public void Write(char character, Weight weight, Vector2 pen, float size, Colour colour)
     {
-        var place = new Matrix3x2(size, 0, 0, size, pen.X, pen.Y);
-        List.Add(new() { Transform = place * ToScreen, Character = character, Weight = weight, Tint = colour, Stencil = Stencil });
+        var place = new Matrix3x2(size, 0, 0, size, pen.X, pen.Y) * ToScreen;
+        List.Add(new() { Transform = place, Character = character, Weight = weight, Tint = colour, Stencil = Stencil });
     }
 }

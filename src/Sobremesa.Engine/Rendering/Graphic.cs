@@ -13,7 +13,7 @@ public abstract class Graphic : Component
     /// <summary>The masks above it clip it.</summary>
     public bool Maskable { get; init; } = true;
 
-    /// <summary>Asks for its shape to be drawn once more, with <see cref="AfterChildren"/>, when its children have been.</summary>
+    /// <summary>Asks for its shape to be drawn once more after its children, with <see cref="AfterChildren"/>.</summary>
     public bool DrawsAfterChildren { get; set; }
 
     public Material? AfterChildren { get; set; }

@@ -44,7 +44,8 @@ sealed class Painter
             if (!child.IsShown || child.Alpha <= 0)
                 continue;
             var toScreen = child.Place(room, out var childBox) * state.ToScreen;
-            Collect(child, childBox, new(toScreen, state.Seen, state.Alpha * child.Alpha, state.Order + child.Order, state.Depth));
+            var (alpha, order) = (state.Alpha * child.Alpha, state.Order + child.Order);
+            Collect(child, childBox, state with { ToScreen = toScreen, Alpha = alpha, Order = order });
         }
 
         if (graphic is { DrawsAfterChildren: true, AfterChildren: { } material })

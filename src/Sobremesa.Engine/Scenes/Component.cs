@@ -29,7 +29,7 @@ public abstract class Component : IPiece
     /// <summary>It is enabled and its node is shown.</summary>
     public bool IsRunning { get; private set; }
 
-    /// <summary>Of those that start in the same frame the lowest goes first, and equals go in the order they were shown.</summary>
+    /// <summary>Of those that start in the same frame the lowest goes first; equals go in the order they were shown.</summary>
     public virtual int StartOrder => 0;
 
     internal bool IsAttached => node is not null;

@@ -94,6 +94,7 @@ public sealed partial class Node
 
     Vector2 SizeIn(in Rect room) => Stretch == Stretch.None ? size : WhereStretched(room.Size - Margin.Total, size);
 
-    Vector2 WhereStretched(Vector2 stretched, Vector2 otherwise) =>
-        new((Stretch & Stretch.Across) != 0 ? stretched.X : otherwise.X, (Stretch & Stretch.Down) != 0 ? stretched.Y : otherwise.Y);
+    Vector2 WhereStretched(Vector2 stretched, Vector2 otherwise) => new(
+        (Stretch & Stretch.Across) != 0 ? stretched.X : otherwise.X,
+        (Stretch & Stretch.Down) != 0 ? stretched.Y : otherwise.Y);
 }

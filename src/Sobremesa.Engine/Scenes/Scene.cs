@@ -36,9 +36,6 @@ public sealed class Scene
 
     public Vector2 ScreenToWorld(Vector2 pixel) => Camera.ToWorld(pixel, ScreenSize);
 
-    /// <summary>Where a point of the world appears on the canvas.</summary>
-    public Vector2 WorldToCanvas(Vector2 point) => Vector2.Transform(point, Camera.ToScreen(ScreenSize)) / PixelsPerUnit;
-
     /// <summary>From the space of the node's root to window pixels.</summary>
     internal Matrix3x2 ToScreen(Node node) =>
         node.IsWithin(Canvas) ? Matrix3x2.CreateScale(PixelsPerUnit) : Camera.ToScreen(ScreenSize);

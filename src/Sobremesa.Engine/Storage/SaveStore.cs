@@ -1,5 +1,3 @@
-using Sobremesa.Engine.Hosting;
-
 namespace Sobremesa.Engine.Storage;
 
 /// <summary>
@@ -39,7 +37,7 @@ public sealed class SaveStore(SaveFolder files, ILog log)
         return previous is not null && SaveJson.TryRead(previous, out value) ? value : fallback;
     }
 
-    /// <summary>A value that could not be loaded again (a null, a non-finite number) is reported, and the old one stays.</summary>
+    /// <summary>A value that would not load again (a null, a non-finite number) is reported, and the old one kept.</summary>
     public void Save<T>(string key, T value)
     {
         if (SaveJson.TryWrite(value) is not { } json)

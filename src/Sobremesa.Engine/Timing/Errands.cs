@@ -29,7 +29,8 @@ sealed class Errands
 
     sealed class Context(Errands errands, Component owner) : SynchronizationContext
     {
-        public override void Post(SendOrPostCallback callback, object? state) => errands.ready.Enqueue((this, () => callback(state)));
+        public override void Post(SendOrPostCallback callback, object? state) =>
+            errands.ready.Enqueue((this, () => callback(state)));
 
         public void Run(Action work)
         {

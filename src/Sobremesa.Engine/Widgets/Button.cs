@@ -2,7 +2,7 @@ namespace Sobremesa.Engine.Widgets;
 
 public enum ButtonState { Idle, Hovered, Pressed, Disabled }
 
-/// <summary>A click is a press and a release, both on this node. How it looks is up to whoever reads <see cref="State"/>.</summary>
+/// <summary>A click is a press and a release, both on this node. Its look is up to whoever reads <see cref="State"/>.</summary>
 public sealed class Button : Component, IPressable
 {
     bool held;

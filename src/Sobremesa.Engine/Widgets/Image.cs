@@ -75,8 +75,10 @@ public sealed class Image : Graphic
 
     static Rect Cell(in Rect whole, Edges border, float scale, int cell)
     {
-        ReadOnlySpan<float> xs = [whole.Min.X, whole.Min.X + border.Left * scale, whole.Max.X - border.Right * scale, whole.Max.X];
-        ReadOnlySpan<float> ys = [whole.Min.Y, whole.Min.Y + border.Top * scale, whole.Max.Y - border.Bottom * scale, whole.Max.Y];
+        ReadOnlySpan<float> xs =
+            [whole.Min.X, whole.Min.X + border.Left * scale, whole.Max.X - border.Right * scale, whole.Max.X];
+        ReadOnlySpan<float> ys =
+            [whole.Min.Y, whole.Min.Y + border.Top * scale, whole.Max.Y - border.Bottom * scale, whole.Max.Y];
         var (row, column) = Math.DivRem(cell, 3);
         return Rect.Between(new(xs[column], ys[row]), new(xs[column + 1], ys[row + 1]));
     }

@@ -72,11 +72,3 @@ public sealed class ScrollList : Component, IPressable, ILayout
 
     protected override void OnHidden() => speed = 0;
 }
-
-/// <summary>Lets the track of a list be pressed and dragged.</summary>
-public sealed class ScrollTrack(ScrollList list) : Component, IPressable
-{
-    void IPressable.OnDrag() => list.DragThumbTo(Pointer.Position);
-
-    protected override void OnWake() => Node.CatchesPointer = true;
-}

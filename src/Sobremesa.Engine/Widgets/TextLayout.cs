@@ -30,7 +30,8 @@ sealed class TextLayout
         var style = new Glyph(' ', weight, null, 1);
         for (var i = 0; i < text.Length; i++)
         {
-            if (readsTags && text[i] == '<' && text.IndexOf('>', i) is > 0 and var end && ApplyTag(text.AsSpan(i..end), ref style, weight))
+            if (readsTags && text[i] == '<' && text.IndexOf('>', i) is > 0 and var end
+                && ApplyTag(text.AsSpan(i..end), ref style, weight))
             {
                 i = end;
                 continue;
@@ -40,7 +41,7 @@ sealed class TextLayout
         }
     }
 
-    /// <summary>Lays the text out at this size, and says whether it fits the room. Only spaces and line ends break a line.</summary>
+    /// <summary>Lays the text out at this size, and says whether it fits. Only spaces and line ends break a line.</summary>
     public bool Fit(float fontSize, Vector2 room, float align)
     {
         FontSize = fontSize;

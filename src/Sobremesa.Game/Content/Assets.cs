@@ -13,12 +13,19 @@ public static class Assets
     static readonly Lazy<AssetCatalog> catalog = new(() => AssetCatalog.Load(AssetCatalog.ShippedFolder));
     static readonly Lazy<Phrasebook> phrasebook = new(() => new(Path.Combine(AssetCatalog.ShippedFolder, "text")));
     static readonly ConcurrentDictionary<(string Name, Type Type), object> data = [];
+    static readonly ConcurrentDictionary<string, bool> picturesAsked = [];
 
     public static AssetCatalog Catalog => catalog.Value;
     public static Phrasebook Phrasebook => phrasebook.Value;
 
-    public static Sprite Picture(string name) =>
-        Catalog.Sprites.GetValueOrDefault(name) ?? throw new ContentException($"There is no picture art/{name}.svg.");
+    /// <summary>The pictures that nothing has asked for so far.</summary>
+    public static IEnumerable<string> UnusedPictures => Catalog.Sprites.Keys.Except(picturesAsked.Keys);
+
+    public static Sprite Picture(string name)
+    {
+        picturesAsked[name] = true;
+        return Catalog.Sprites.GetValueOrDefault(name) ?? throw new ContentException($"There is no picture art/{name}.svg.");
+    }
 
     public static Clip Clip(string name) =>
         Catalog.Clips.GetValueOrDefault(name) ?? throw new ContentException($"There is no sound audio/{name}.");
@@ -27,13 +34,17 @@ public static class Assets
 
     /// <summary>The entries of a list of texts.</summary>
     public static Phrase[] Texts(string key) =>
-        [Text($"{key}.0"), .. Enumerable.InfiniteSequence(1, 1).Select(i => Phrasebook.Find($"{key}.{i}")).TakeWhile(text => text is not null)!];
+    [
+        Text($"{key}.0"),
+        .. Enumerable.InfiniteSequence(1, 1).Select(i => Phrasebook.Find($"{key}.{i}")).TakeWhile(text => text is not null)!,
+    ];
 
     /// <summary>
     /// The file data/NAME.yaml, read once and shared, so never change what it gives. Its keys are the names of the type's
     /// members; a <see cref="Sprite"/>, a <see cref="Clip"/> or a <see cref="Phrase"/> is written as its name.
     /// </summary>
-    public static T Data<T>(string name) where T : notnull => (T)data.GetOrAdd((name, typeof(T)), _ => Read<T>($"data/{name}.yaml"));
+    public static T Data<T>(string name) where T : notnull =>
+        (T)data.GetOrAdd((name, typeof(T)), _ => Read<T>($"data/{name}.yaml"));
 
     static T Read<T>(string file)
     {

@@ -57,7 +57,8 @@ public sealed class Phrasebook(string folder)
         }
         catch (Exception fault) when (fault is YamlException or IOException)
         {
-            throw new ContentException($"text/{language}/{file} cannot be read: {fault.Message} {(fault as YamlException)?.Start}");
+            var place = (fault as YamlException)?.Start;
+            throw new ContentException($"text/{language}/{file} cannot be read: {fault.Message} {place}");
         }
     }
 

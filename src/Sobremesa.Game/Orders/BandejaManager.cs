@@ -39,7 +39,7 @@ public sealed class BandejaManager : Singleton<BandejaManager>
     /// <summary>Serves.</summary>
     public void VerificarPedido()
     {
-        TutorialManager.Instance.ComprobarTutorial(-1);
+        TutorialManager.Instance.ComprobarTutorial(Hint.None);
         AnalizarBandeja();
         var pedido = PedidoManager.Instance.pedidoSeleccionado;
         VerificarResultadoPedido([.. CheckLines(pedido)], pedido);

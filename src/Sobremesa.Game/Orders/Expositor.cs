@@ -1,3 +1,5 @@
+using Sobremesa.Game.Shop;
+
 namespace Sobremesa.Game.Orders;
 
 /// <summary>The display case on the counter. It shows the pastry last bought or chosen in the shop.</summary>
@@ -9,18 +11,18 @@ public sealed class Expositor : Singleton<Expositor>
     /// <param name="codigo">The pastry's code in the shop.</param>
     public void ComprobarPasteleria(string codigo)
     {
-        galletaGO.Active = codigo == "galletas";
-        facturaGO.Active = codigo == "facturasMembrillo";
-        medialunaGO.Active = codigo == "medialunas";
-        alfajorGO.Active = codigo == "alfajor";
-        rollGO.Active = codigo == "rolloCanela";
-        cupcakeGO.Active = codigo == "cupcakes";
-        muffinArGO.Active = codigo == "muffinAr";
-        donasGO.Active = codigo == "dona";
+        galletaGO.Active = codigo == ItemCodes.Galletas;
+        facturaGO.Active = codigo == ItemCodes.Facturas;
+        medialunaGO.Active = codigo == ItemCodes.Medialunas;
+        alfajorGO.Active = codigo == ItemCodes.Alfajores;
+        rollGO.Active = codigo == ItemCodes.CinnamonRolls;
+        cupcakeGO.Active = codigo == ItemCodes.Cupcakes;
+        muffinArGO.Active = codigo == ItemCodes.Muffins;
+        donasGO.Active = codigo == ItemCodes.Donas;
         GuardarCodigo(codigo);
     }
 
     public void GuardarCodigo(string codigo) => Store.Save(codigoKey, codigo);
 
-    protected override void OnStart() => ComprobarPasteleria(Store.Load(codigoKey, "galletas"));
+    protected override void OnStart() => ComprobarPasteleria(Store.Load(codigoKey, ItemCodes.Galletas));
 }

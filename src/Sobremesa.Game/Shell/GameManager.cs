@@ -30,7 +30,7 @@ public sealed class GameManager : Singleton<GameManager>
 
     public void Reiniciar()
     {
-        TutorialManager.Instance.ComprobarTutorial(-1);
+        TutorialManager.Instance.ComprobarTutorial(Hint.None);
         BebidasManager.Instance.bebidasDesbloqueadas.Clear();
         BandejaManager.Instance.Abandon();
         PedidoEspecialManager.Instance.ReiniciarCodigos();
@@ -44,8 +44,8 @@ public sealed class GameManager : Singleton<GameManager>
         ModificarValoresComunes();
         if (DiaManager.Instance.diaNum >= 2 && !Store.Has(SaveKeys.UpdateApplied))
         {
-            if (!TiendaManager.Instance.BuscarItemObtenido("leche"))
-                TiendaManager.Instance.GuardarItemsTiendaObtenidos("leche");
+            if (!TiendaManager.Instance.BuscarItemObtenido(ItemCodes.Milk))
+                TiendaManager.Instance.GuardarItemsTiendaObtenidos(ItemCodes.Milk);
             BebidasManager.Instance.AgregarBebidas(Bebida.Latte, Bebida.Macchiato, Bebida.Leche);
             DesbloqueablesManager.Instance.VerificarComplementos();
         }
@@ -56,7 +56,7 @@ public sealed class GameManager : Singleton<GameManager>
     {
         var queue = ClientesManager.Instance;
         Store.Save(queue.clientesDisponiblesKey, queue.clientesDisponibles = [.. queue.clientesDisponibles.Distinct()]);
-        if (TiendaManager.Instance.BuscarItemObtenido("facturasMembrillo"))
+        if (TiendaManager.Instance.BuscarItemObtenido(ItemCodes.Facturas))
             ClientesManager.Instance.AniadirCliente("Carol");
     }
 

@@ -57,10 +57,10 @@ public sealed class DesbloqueablesManager : Singleton<DesbloqueablesManager>
 
     static Bebida[] DrinksOf(string codigo) => codigo switch
     {
-        "leche" => [Bebida.Latte, Bebida.Macchiato, Bebida.Americano, Bebida.Leche],
-        "chocolate" => [Bebida.ChocolateCaliente, Bebida.Moca],
-        "jarabeCaramelo" => [Bebida.LatteCaramelo],
-        "canela" => [Bebida.LatteCanela],
+        ItemCodes.Milk => [Bebida.Latte, Bebida.Macchiato, Bebida.Americano, Bebida.Leche],
+        ItemCodes.Chocolate => [Bebida.ChocolateCaliente, Bebida.Moca],
+        ItemCodes.Caramel => [Bebida.LatteCaramelo],
+        ItemCodes.Cinnamon => [Bebida.LatteCanela],
         _ => [],
     };
 

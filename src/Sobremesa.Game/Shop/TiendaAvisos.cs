@@ -67,7 +67,7 @@ public sealed class TiendaAvisos : Singleton<TiendaAvisos>
         var due = DiaManager.Instance.diaNum == NoticeDay;
         avisoPasteleria.Active = fondo.Active = x && due;
         avisoPasteleriaCerrar.Active = true;
-        if (x || !due || TiendaManager.Instance.BuscarItemObtenido("leche"))
+        if (x || !due || TiendaManager.Instance.BuscarItemObtenido(ItemCodes.Milk))
             return;
 
         TutorialManager.Instance.AbrirTutorialLeche(true);

@@ -7,10 +7,10 @@ namespace Sobremesa.Game.Shop;
 /// <summary>The shop. This file keeps what the café owns, and puts its pastries on the shelves.</summary>
 public sealed partial class TiendaManager : Singleton<TiendaManager>
 {
-    static readonly string[] StartingPastries = ["medialunas", "galletas"];
+    static readonly string[] StartingPastries = [ItemCodes.Medialunas, ItemCodes.Galletas];
 
     static readonly (string Customer, string Pastry)[] ProofsOfPurchase =
-        [("Alana", "rolloCanela"), ("Elizabeth", "alfajor"), ("Sebastian", "cupcakes")];
+        [("Alana", ItemCodes.CinnamonRolls), ("Elizabeth", ItemCodes.Alfajores), ("Sebastian", ItemCodes.Cupcakes)];
 
     public AlmacenTiendaSO almacenTienda;
 

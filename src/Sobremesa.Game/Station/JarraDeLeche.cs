@@ -27,7 +27,7 @@ public sealed class JarraDeLeche : Utensil
         if (lecheEspumada)
             return;
         JarraManager.Instance.AbrirCerrarEspumar(true);
-        TutorialManager.Instance.ComprobarTutorial(7);
+        TutorialManager.Instance.ComprobarTutorial(Hint.FrothingOpened);
     }
 
     public override void Posicionar()

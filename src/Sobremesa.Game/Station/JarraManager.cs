@@ -34,7 +34,7 @@ public sealed class JarraManager : Singleton<JarraManager>
         jarraDeLeche.lecheEspumada = true;
         espumarUI.Active = false;
         animatorJarra.Trigger(JarraDeLeche.Frothed);
-        TutorialManager.Instance.ComprobarTutorial(8);
+        TutorialManager.Instance.ComprobarTutorial(Hint.MilkFrothed);
         PararSonido();
     }
 
@@ -45,11 +45,11 @@ public sealed class JarraManager : Singleton<JarraManager>
         espumarUI.Active = x;
     }
 
-    public void IniciarSonido() => Play(lecheEspuma);
+    public void IniciarSonido() => sonidosAudioSource.Play(lecheEspuma);
 
     public void PararSonido() => sonidosAudioSource.Pause();
 
-    public void IniciarSonidoVertir() => Play(vertirLeche);
+    public void IniciarSonidoVertir() => sonidosAudioSource.Play(vertirLeche);
 
     public void PararSonidoVertir() => sonidosAudioSource.Stop();
 
@@ -68,11 +68,5 @@ public sealed class JarraManager : Singleton<JarraManager>
         espumando = state == Frothing;
         barraProcesoEspumar.FillAmount = tiempoActual = 0;
         animatorEspumar.Trigger(state);
-    }
-
-    void Play(Clip clip)
-    {
-        sonidosAudioSource.Clip = clip;
-        sonidosAudioSource.Play();
     }
 }

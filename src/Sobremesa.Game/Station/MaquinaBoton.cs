@@ -47,7 +47,7 @@ public sealed class MaquinaBoton : Component
 
         ShutOff();
         CafeManager.Instance.IniciarEventoLlenarTaza(botonNumero);
-        TutorialManager.Instance.ComprobarTutorial(botonNumero == Source.Water ? 10 : 2);
+        TutorialManager.Instance.ComprobarTutorial(botonNumero == Source.Water ? Hint.WaterPoured : Hint.CoffeePoured);
         yield return Wait.Seconds(RestSeconds);
     }
 

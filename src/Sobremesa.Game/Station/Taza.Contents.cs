@@ -94,7 +94,7 @@ public sealed partial class Taza
         (cafe.Position, bebidaSprite.Sprite) = (posTazaLlena, picture);
         CostoPedido.Instance.AniadirValorSuministros(cost);
         if (tazaGrande && HasOneShot)
-            TutorialManager.Instance.ComprobarTutorial(-1);
+            TutorialManager.Instance.ComprobarTutorial(Hint.None);
         tazaLlena = leche = true;
         ComprobarComplemento();
     }

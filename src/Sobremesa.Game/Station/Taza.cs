@@ -100,7 +100,7 @@ public sealed partial class Taza : Comestible
 
     void StandIn(Posicion slot)
     {
-        TutorialManager.Instance.ComprobarTutorial(1);
+        TutorialManager.Instance.ComprobarTutorial(Hint.CupInSlot);
         if (slot.posicionOcupada && slot.posicionNumero != posicionNumero)
         {
             Reubicar();
@@ -119,8 +119,8 @@ public sealed partial class Taza : Comestible
         PutDown(plate.carrier, plate.posTaza!.WorldPosition);
         (platoGuardado, plate.platoOcupado) = (plate, true);
         Log.Info("tocando Plato");
-        TutorialManager.Instance.ComprobarTutorial(3);
-        TutorialManager.Instance.ComprobarTutorial(6);
+        TutorialManager.Instance.ComprobarTutorial(Hint.EspressoOnPlate);
+        TutorialManager.Instance.ComprobarTutorial(Hint.LatteOnPlate);
     }
 
     /// <summary>Frees its slot or its plate.</summary>

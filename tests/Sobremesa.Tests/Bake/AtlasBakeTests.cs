@@ -1,7 +1,4 @@
-using System.Numerics;
 using Sobremesa.Bake.Art;
-using Sobremesa.Engine.Hosting;
-using Sobremesa.Engine.Rendering;
 using Sobremesa.Tests.Support;
 
 namespace Sobremesa.Tests.Bake;

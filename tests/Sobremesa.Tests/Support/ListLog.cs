@@ -1,5 +1,3 @@
-using Sobremesa.Engine.Hosting;
-
 namespace Sobremesa.Tests.Support;
 
 /// <summary>A log that keeps its lines, whatever their level.</summary>

@@ -23,7 +23,7 @@ sealed partial class SvgFlattener
 
     SvgFlattener() { }
 
-    /// <summary>A place in the picture being built: the file being read, its palette, and how many references led there.</summary>
+    /// <summary>A place in the picture: the file being read, its palette, and how many references led there.</summary>
     readonly record struct Scope(SvgFile File, Palette Palette, int Depth);
 
     public static XElement Flatten(string path)

@@ -88,15 +88,6 @@ public sealed partial class Cafe
         Wait(UIManager.FadeSeconds + 0.1f);
     }
 
-    /// <summary>From a won summary to the day-end shop, with the first evening's notice read.</summary>
-    public void ContinueToTheShop()
-    {
-        Continue();
-        Continue();
-        if (IsShown("pastry-notice"))
-            Click("pastry-notice/close");
-    }
-
     /// <summary>From a won summary, or any later step. It buys only the first evening's milk.</summary>
     public void ContinueToTheOffer()
     {

@@ -84,13 +84,15 @@ public sealed partial class Cafe
         {
             null => $"\"{name}\" is not shown.",
             var node when node.Get<Button>() is { Interactable: false } => $"\"{name}\" is disabled.",
-            var node => $"\"{name}\" is out of reach: at {CentreOf(node)} the pointer finds \"{Stage.Pointer.TargetAt(CentreOf(node))}\".",
+            var node => $"\"{name}\" is out of reach: at {CentreOf(node)} "
+                + $"the pointer finds \"{Stage.Pointer.TargetAt(CentreOf(node))}\".",
         });
     }
 
     void ScrollTowards(Node node)
     {
-        if (!node.IsShown || node.Parent?.Nearest<ScrollList>()?.Node.ScreenBounds is not { } view || view.Contains(CentreOf(node)))
+        if (!node.IsShown || node.Parent?.Nearest<ScrollList>()?.Node.ScreenBounds is not { } view
+            || view.Contains(CentreOf(node)))
             return;
         MoveTo(view.Centre);
         Wheel(MathF.Round((view.Centre.Y - CentreOf(node).Y) / (ScrollList.UnitsPerNotch * Stage.Scene.PixelsPerUnit)));

@@ -71,7 +71,8 @@ public sealed partial class Cafe : IDisposable
         Services = new(platform, setup.Settings with
         {
             CloudFolder = Path.Combine(Folder, setup.Settings.CloudFolder is "" ? "cloud" : setup.Settings.CloudFolder),
-            PicturesFolder = Path.Combine(Folder, setup.Settings.PicturesFolder is "" ? "pictures" : setup.Settings.PicturesFolder),
+            PicturesFolder = Path.Combine(
+                Folder, setup.Settings.PicturesFolder is "" ? "pictures" : setup.Settings.PicturesFolder),
         });
         Stage = SobremesaGame.Start(Services, setup.FirstScene, setup.Adjust);
         Frame();

@@ -20,7 +20,8 @@ sealed class XDisplay(GameWindow window) : WindowDisplay(window)
             InputKind.Press => ["mousedown", "1"],
             InputKind.Release => ["mouseup", "1"],
             InputKind.Wheel => ["click", "--repeat", $"{Math.Max(1, Math.Abs(happened.Wheel))}", happened.Wheel > 0 ? "4" : "5"],
-            InputKind.Key => ["key", happened.Key switch { Key.Enter => "Return", Key.Backspace => "BackSpace", var key => $"{key}" }],
+            InputKind.Key =>
+                ["key", happened.Key switch { Key.Enter => "Return", Key.Backspace => "BackSpace", var key => $"{key}" }],
             InputKind.Character => ["type", $"{happened.Character}"],
             _ => [],
         };

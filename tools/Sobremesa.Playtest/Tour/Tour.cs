@@ -14,7 +14,8 @@ public sealed partial class Tour(Display display, string language, Action<Cafe, 
     public void Walk(string only = "")
     {
         var stops = typeof(Tour).GetMethods(BindingFlags.Instance | BindingFlags.NonPublic)
-            .Where(method => method.IsDefined(typeof(StopAttribute)) && method.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
+            .Where(method => method.IsDefined(typeof(StopAttribute)))
+            .Where(method => method.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
         foreach (var stop in stops.OrderBy(method => method.Name))
             stop.CreateDelegate<Action>(this)();
     }

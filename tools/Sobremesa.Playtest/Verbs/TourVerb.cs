@@ -11,7 +11,7 @@ static class TourVerb
     {
         var folder = new Option<DirectoryInfo>("--out") { Description = "Where the pictures go.", Required = true };
         var (only, language, size) = (Only(), Verb.Language(), LaunchOptions.SizeOption());
-        return new Command("tour", "Takes a picture of every screen, and reports text that does not fit.") { folder, only, language, size }
+        return new Command("tour", "Pictures every screen, and reports text that does not fit.") { folder, only, language, size }
             .Does(given =>
             {
                 var into = Directory.CreateDirectory(given.GetRequiredValue(folder).FullName).FullName;
@@ -24,8 +24,8 @@ static class TourVerb
                     File.WriteAllBytes(Path.Combine(into, $"{name}.png"), Png.Encode(cafe.Display.Capture(cafe.Stage)));
                     window.Present();
                     Console.WriteLine($"{++pictures,3} {name}");
-                    foreach (var label in cafe.Stage.Scene.All<Label>().Where(label => label is { IsRunning: true, IsClipped: true }))
-                        if (clipped.Add($"{label.Node} {label.Text}"))
+                    foreach (var label in cafe.Stage.Scene.All<Label>().Where(label => label.IsRunning))
+                        if (label.IsClipped && clipped.Add($"{label.Node} {label.Text}"))
                             Console.WriteLine($"    clipped in {label.Node}: {label.Text}");
                 }).Walk(given.GetValue(only) ?? "");
                 return (new { pictures, clipped = clipped.Count }, clipped.Count == 0);

@@ -33,9 +33,8 @@ public sealed partial class PedidoEspecialEventos
             ? (solSpriteTocandoUkelele, solUkelele1, UkuleleSeconds)
             : (solSpriteTocandoViolin, solViolin1, ViolinSeconds);
         Figure.CambiarSpriteCuerpo(pose);
-        solMusica.Clip = piece;
         Music.Pause();
-        solMusica.Play();
+        solMusica.Play(piece);
         performance = Run(Perform(seconds));
     }
 

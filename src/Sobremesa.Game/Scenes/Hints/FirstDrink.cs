@@ -67,14 +67,15 @@ sealed class FirstDrink(Node counter, Bebida drink) : Component
         var (words, slot) = (Say(Large ? "large-cup" : "small-cup"), Named("espresso-slot"));
         yield return new(IsSpoilt, Say("bin"), AtTheRight, () => Cup?.Node, Named("bin"));
         yield return new(() => Cup is null, words, BelowTheMachine, Named(Large ? "large-cups" : "small-cups"), slot);
-        yield return new(() => Cup is { Espresso: 0, posicionNumero: not 1 }, words, AtTheRight, () => Cup?.Node, slot);
+        yield return new(() => Cup is { Espresso: 0, posicionNumero: not Source.Coffee }, words, AtTheRight,
+            () => Cup?.Node, slot);
         yield return new(() => Cup is { Espresso: 0 }, Say("coffee"), BelowTheMachine, Idle("espresso-button"));
     }
 
     IEnumerable<Cue> Water() => drink != Bebida.Americano ? [] :
     [
-        Patience(() => Cup is { aguaCaliente: false, posicionNumero: not 3 }),
-        new(() => Cup is { aguaCaliente: false, posicionNumero: not 3 }, Say("to-water"), BelowTheMachine,
+        Patience(() => Cup is { aguaCaliente: false, posicionNumero: not Source.Water }),
+        new(() => Cup is { aguaCaliente: false, posicionNumero: not Source.Water }, Say("to-water"), BelowTheMachine,
             () => Cup?.Node, Named("water-slot")),
         new(() => Cup is { aguaCaliente: false }, Say("water"), BelowTheMachine, Idle("water-button")),
     ];

@@ -28,7 +28,7 @@ static class Hints
     static Node MilkCardOrItsTab()
     {
         foreach (var card in TiendaManager.Instance.tiendaContenedor.Children)
-            if (card is { Name: "leche", IsShown: true })
+            if (card is { Name: ItemCodes.Milk, IsShown: true })
                 return card.Get<ItemTienda>()!.picture.Node;
         return UIManager.Instance.botonPasteleria;
     }

@@ -68,10 +68,10 @@ static class CounterScreen
             .With(Standing("chocolate-bowl", below: 4).Hung(Spot.Bottom)).Supplying(TipoObjeto.Chocolate);
 
         return cafe.Manager<DesbloqueablesManager>().desbloqueablesContenedor = new Node().Stretched().With(
-            Owned("leche", slide.Leche).At(592, 298),
-            Owned("chocolate", bowl).At(600, 175),
-            Owned("canela", Hold("cinnamon", Topping(cinnamon, TipoObjeto.Canela))).At(657, 175),
-            Owned("jarabeCaramelo", slide.complementoCaramelo).At(703, 175));
+            Owned(ItemCodes.Milk, slide.Leche).At(592, 298),
+            Owned(ItemCodes.Chocolate, bowl).At(600, 175),
+            Owned(ItemCodes.Cinnamon, Hold("cinnamon", Topping(cinnamon, TipoObjeto.Canela))).At(657, 175),
+            Owned(ItemCodes.Caramel, slide.complementoCaramelo).At(703, 175));
 
         static Image Bottle(string name) => Standing(name, below: 4).Hung(Spot.Bottom).Ordered(Utensil.HomeOrder);
 

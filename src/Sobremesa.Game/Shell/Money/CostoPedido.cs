@@ -1,4 +1,5 @@
 using Sobremesa.Game.Orders;
+using Sobremesa.Game.Station;
 
 namespace Sobremesa.Game.Shell;
 
@@ -51,8 +52,9 @@ public sealed class CostoPedido : Singleton<CostoPedido>
         };
     }
 
-    /// <summary>Charges one pour of the machine: button 1 is espresso, button 3 hot water.</summary>
-    public void CostoBebidaMaquinas(int botonNum) => AniadirValorSuministros(botonNum switch { 1 => 30, 3 => 15, _ => 0 });
+    /// <summary>Charges one pour of the machine.</summary>
+    public void CostoBebidaMaquinas(int botonNum) =>
+        AniadirValorSuministros(botonNum switch { Source.Coffee => 30, Source.Water => 15, _ => 0 });
 
     public void AniadirValorSuministros(float amount)
     {

@@ -5,7 +5,7 @@ namespace Sobremesa.Game.Shell;
 /// <summary>Teaches the café: pages to leaf through, hints that follow a first drink step by step, and two notices.</summary>
 public sealed class TutorialManager : Singleton<TutorialManager>
 {
-    const int None = -1, WaterPoured = 10;
+    const int None = -1;
 
     /// <summary>The drinks that have hints, and the numbers of those. A group's own number is its place here.</summary>
     public static readonly (Bebida Drink, int First, int Last)[] Groups =
@@ -25,10 +25,10 @@ public sealed class TutorialManager : Singleton<TutorialManager>
 
     public override int StartOrder => StartPhase.FirstScreen;
 
-    /// <summary>Something happened at the station. Its hint shows if it belongs to the open group; -1 closes the group.</summary>
+    /// <summary>Something happened at the counter. Its hint shows if it is of the open group; none closes the group.</summary>
     public void ComprobarTutorial(int numero)
     {
-        if (numero == None)
+        if (numero == Hint.None)
         {
             Array.ForEach(tutoriales, hint => hint.Active = false);
             tutorial = None;
@@ -37,7 +37,7 @@ public sealed class TutorialManager : Singleton<TutorialManager>
             return;
 
         var (drink, first, last) = Groups[tutorial];
-        if (numero >= first && numero <= last || (drink, numero) is (Bebida.Americano, WaterPoured))
+        if (numero >= first && numero <= last || (drink, numero) is (Bebida.Americano, Hint.WaterPoured))
             for (var hint = first; hint <= last; hint++)
                 tutoriales[hint].Active = hint == numero;
     }

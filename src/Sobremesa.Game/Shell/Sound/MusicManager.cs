@@ -7,13 +7,7 @@ public sealed class MusicManager : Singleton<MusicManager>
     public Clip[] listaMusicaCafe;
     public Clip musicaInicio;
 
-    public void MusicaInicio() => Play(musicaInicio);
+    public void MusicaInicio() => musicaAudioSource.Play(musicaInicio);
 
-    public void MusicaCafe() => Play(Random.Pick(listaMusicaCafe));
-
-    void Play(Clip piece)
-    {
-        musicaAudioSource.Clip = piece;
-        musicaAudioSource.Play();
-    }
+    public void MusicaCafe() => musicaAudioSource.Play(Random.Pick(listaMusicaCafe));
 }

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Sobremesa.Engine.Rendering;
 
 namespace Sobremesa.Tests.Engine.Rendering;
 

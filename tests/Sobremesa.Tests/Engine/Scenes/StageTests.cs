@@ -15,7 +15,8 @@ public sealed class StageTests : IDisposable
     public void All_that_is_shown_together_wakes_before_any_of_it_starts_in_order()
     {
         var hidden = new Node().Hidden().With(new Diarist("hidden", diary));
-        var node = Canvas.Add(new Node().With(new Diarist("late", diary, 1), hidden, new Node().With(new Diarist("early", diary))));
+        var node = Canvas.Add(new Node().With(
+            new Diarist("late", diary, 1), hidden, new Node().With(new Diarist("early", diary))));
         cafe.Frame();
         node.Active = false;
         node.Active = true;
@@ -23,7 +24,8 @@ public sealed class StageTests : IDisposable
         node.Destroy();
 
         Assert.Equal(
-            "late woke, early woke, early started, late started, late hid, early hid, late hid, late ended, early hid, early ended",
+            "late woke, early woke, early started, late started, "
+            + "late hid, early hid, late hid, late ended, early hid, early ended",
             string.Join(", ", diary));
     }
 

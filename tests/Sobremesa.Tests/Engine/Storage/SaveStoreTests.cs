@@ -1,5 +1,4 @@
 using System.Globalization;
-using Sobremesa.Engine.Storage;
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
 using Sobremesa.Tests.Support;

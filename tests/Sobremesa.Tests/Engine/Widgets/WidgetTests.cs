@@ -15,7 +15,8 @@ public sealed class WidgetTests : IDisposable
     [InlineData("a line that has to shrink", 160, 20, 1, false)]
     [InlineData("a line that cannot fit at any size", 60, 20, 4, true)]
     [InlineData("<b>tags</b> <color=#ff0000>take</color> <alpha=#00>no room", 130, 20, 1, false)]
-    public void A_label_wraps_then_shrinks_then_says_that_it_is_clipped(string text, float width, float height, int lines, bool clipped)
+    public void A_label_wraps_then_shrinks_then_says_that_it_is_clipped(
+        string text, float width, float height, int lines, bool clipped)
     {
         var label = Kit.Text().Boxed(width, height);
         label.Text = text;

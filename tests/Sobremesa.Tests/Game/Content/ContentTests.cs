@@ -3,16 +3,17 @@ using System.Text.RegularExpressions;
 
 namespace Sobremesa.Tests.Game.Content;
 
-/// <summary>The content as a whole. Building the scenes asks for every picture, sound and text, and throws on a missing one.</summary>
+/// <summary>The content as a whole. Building the scenes asks for every asset, and throws on a missing one.</summary>
 public sealed partial class ContentTests
 {
     [Fact]
-    public void Every_text_is_used()
+    public void Every_text_and_picture_is_used()
     {
         using var cafe = new Cafe(new() { FirstScene = SobremesaGame.LoadingScene });
         cafe.WaitUntil(() => cafe.IsShown("play"), "the street");
 
         Assert.Equal("", string.Join(", ", Assets.Phrasebook.Unused));
+        Assert.Equal(["ui/app-icon"], Assets.UnusedPictures); // The window takes that one, not a scene.
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Sobremesa.Game.Content;
 using Sobremesa.Game.Orders;
 using Sobremesa.Game.Shop;
 using Sobremesa.Game.Station;

@@ -1,0 +1,69 @@
+namespace Sobremesa.Tests.Engine.Rendering;
+
+public sealed class OcclusionTests
+{
+    static readonly Rect Screen = new(0, 0, 100, 80), UnitSquare = new(0, 0, 1, 1);
+    static readonly Rect Panel = new(20, 10, 40, 40), Behind = new(30, 20, 10, 10), Source = new(0.5f, 0.25f, 0.4f, 0.5f);
+    static readonly Sprite Picture = new("street", Screen.Size, Screen, Page: 0, Source, Slice: default, Solid: Source);
+
+    public static TheoryData<string> CoverNames => [.. LeakyCovers.Keys];
+
+    static Dictionary<string, Drawing> LeakyCovers => new()
+    {
+        ["translucent"] = Block(Panel) with { Tint = Colour.White with { A = 0.9f } },
+        ["masked"] = Block(Panel) with { Stencil = new(1, StencilWrite.Keep, StencilTest.Equal, 1, 0) },
+        ["turned"] = Block(Panel) with { Transform = Block(Panel).Transform * Matrix3x2.CreateRotation(0.1f, Panel.Centre) },
+        ["hollow"] = Sheet(Panel) with { Sprite = Picture with { Solid = default } },
+    };
+
+    [Fact]
+    public void Each_point_that_solid_shapes_leave_uncovered_is_drawn_once_from_its_own_place_in_the_picture()
+    {
+        Rect[] covers = [Panel, new(50, 30, 60, 30)];
+
+        var pieces = Trim([Sheet(Screen), .. covers.Select(Block)]).Where(drawing => drawing.Sprite is not null).ToList();
+
+        foreach (var pixel in Enumerable.Range(0, 100 * 80).Select(i => new Vector2(i % 100 + 0.5f, i / 100 + 0.5f)))
+        {
+            var drawn = pieces.FindAll(piece => AreaOf(piece).Contains(pixel));
+            Assert.Equal(covers.Any(cover => cover.Contains(pixel)) ? 0 : 1, drawn.Count);
+            Assert.All(drawn, piece =>
+                Assert.InRange(Vector2.Distance(Sampled(piece, pixel), Sampled(Sheet(Screen), pixel)), 0, 1e-5f));
+        }
+    }
+
+    [Fact]
+    public void Under_a_solid_shape_only_stencil_marks_survive_and_what_lies_over_it_keeps_its_order()
+    {
+        var mark = Block(Behind) with { Stencil = new(1, StencilWrite.Replace, StencilTest.Always, 1, 1) };
+        var letter = new Drawing { Character = 'a', Transform = new(8, 0, 0, 8, 35, 30), Tint = Colour.White };
+
+        Assert.Equal(
+            [mark, Block(Panel), Sheet(Behind), letter],
+            Trim(Sheet(Behind), mark, letter, Block(Panel), Sheet(Behind), letter));
+    }
+
+    [Theory]
+    [MemberData(nameof(CoverNames))]
+    public void A_shape_that_may_let_something_through_cuts_nothing(string cover) =>
+        Assert.Equal([Sheet(Screen), LeakyCovers[cover]], Trim(Sheet(Screen), LeakyCovers[cover]));
+
+    static Drawing Block(Rect area) =>
+        new() { Transform = new(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y), Tint = Colour.White };
+
+    static Drawing Sheet(Rect area) => Block(area) with { Sprite = Picture, Source = Source };
+
+    static Rect AreaOf(Drawing drawing) => UnitSquare.Through(drawing.Transform);
+
+    static Vector2 Sampled(Drawing drawing, Vector2 pixel) =>
+        drawing.Source.Min + (pixel - AreaOf(drawing).Min) / AreaOf(drawing).Size * drawing.Source.Size;
+
+    static Drawing[] Trim(params Drawing[] backToFront)
+    {
+        var (whole, trimmed) = (new DrawList(), new DrawList());
+        foreach (var drawing in backToFront)
+            whole.Add(drawing);
+        new Occlusion().Trim(whole, Screen, trimmed);
+        return trimmed.Drawings.ToArray();
+    }
+}
