@@ -1,7 +1,7 @@
 using Sobremesa.Desktop;
 using Sobremesa.Tests.Support;
 
-namespace Sobremesa.Tests.Desktop;
+namespace Sobremesa.Tests.Desktop.Surroundings;
 
 public sealed class SurroundingsTests : IDisposable
 {
