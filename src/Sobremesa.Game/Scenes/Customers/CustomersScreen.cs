@@ -42,7 +42,15 @@ static class CustomersScreen
         var notice = new Node("nobody-yet").With(
             Kit.Icon("icons/customers", 72).Moved(0, -34),
             Kit.Text("service.nobody-yet", 17).Boxed(340, 50).Moved(0, 36).Tinted(Theme.SoftInk));
-        return new Node().With(notice, new EachFrame(() => notice.Active = cards.Children.IsEmpty));
+        return new Node().With(notice, new EachFrame(() => notice.Active = !AnyIsShown()));
+
+        bool AnyIsShown()
+        {
+            foreach (var card in cards.Children)
+                if (card.Active)
+                    return true;
+            return false;
+        }
     }
 
     static Label About() => Kit.Paragraph("service.about-hearts", 14).Tinted(Theme.SoftInk);

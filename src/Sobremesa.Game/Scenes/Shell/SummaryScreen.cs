@@ -16,7 +16,7 @@ static class SummaryScreen
         ui.fondoResumen = cafe[Layer.Backdrop].Add(Kit.Modal("evening").With(
             Kit.Picture("evening/sky").Stretched(),
             Band("exterior/stars", 300, top: -320),
-            Kit.Picture("exterior/moon").Moved(310, -112),
+            Kit.Picture("exterior/moon").Moved(325, -156).Scaled(0.85f),
             Band("evening/skyline", 180, top: FloorY - 180),
             Band("evening/terrace", 250, top: FloorY - 50),
             Kit.Tiles("evening/lights").Spanning(72).Pinned(Spot.Top)));

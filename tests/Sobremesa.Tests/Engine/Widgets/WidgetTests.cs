@@ -12,6 +12,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("one two", 200, 30, 1, false)]
     [InlineData("one\ntwo", 200, 50, 2, false)]
     [InlineData("a line that has to wrap", 110, 50, 2, false)]
+    [InlineData("2 cookies", 20, 50, 1, true)]
     [InlineData("a line that has to shrink", 160, 20, 1, false)]
     [InlineData("a line that cannot fit at any size", 60, 20, 4, true)]
     [InlineData("<b>tags</b> <color=#ff0000>take</color> <alpha=#00>no room", 130, 20, 1, false)]
