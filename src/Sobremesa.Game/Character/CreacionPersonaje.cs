@@ -127,7 +127,7 @@ public sealed class CreacionPersonaje : Singleton<CreacionPersonaje>
         itemPendiente = null;
     }
 
-    /// <summary>The editor's OK: asks about what is being tried on, or else closes the editor and keeps the look.</summary>
+    /// <summary>The wardrobe's OK: asks about what is being tried on, or else closes the wardrobe and keeps the look.</summary>
     public void VerificarGuardado()
     {
         if (TiendaAspecto.Instance.compraPendiente)

@@ -1,6 +1,6 @@
 namespace Sobremesa.Game.Character;
 
-/// <summary>One card of the character editor. A tap wears its item: for good if it is owned, on trial if not.</summary>
+/// <summary>One card of the wardrobe. A tap wears its item: for good if it is owned, on trial if not.</summary>
 public sealed class ItemAspecto : Component
 {
     public required Image image;

@@ -1,6 +1,6 @@
 namespace Sobremesa.Game.Character;
 
-/// <summary>Opens and closes the character editor, and shows the cat's figures outside it.</summary>
+/// <summary>Opens and closes the wardrobe, and shows the cat's figures outside it.</summary>
 public sealed class PersonajeUIManager : Singleton<PersonajeUIManager>
 {
     const float ReducedScale = 0.3f;
@@ -12,7 +12,7 @@ public sealed class PersonajeUIManager : Singleton<PersonajeUIManager>
     /// <summary>False from the moment it is confirmed, though the panel takes a while longer to go.</summary>
     public bool EditorAbierto => okButton.IsShown;
 
-    /// <summary>True while the free first dressing is to come: Play opens the editor, and closing it starts the day.</summary>
+    /// <summary>True while the free first dressing is to come: Play opens the wardrobe, and closing it starts the day.</summary>
     public bool ComprobarDia() => CreacionPersonaje.Instance.ComprobarVestirGratis();
 
     public void AbrirEditor()

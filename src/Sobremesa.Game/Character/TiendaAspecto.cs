@@ -1,6 +1,6 @@
 namespace Sobremesa.Game.Character;
 
-/// <summary>The shop inside the character editor: its cards, its tabs, and the question before a purchase.</summary>
+/// <summary>The shop inside the wardrobe: its cards, its tabs, and the question before a purchase.</summary>
 public sealed class TiendaAspecto : Singleton<TiendaAspecto>
 {
     public PersonalizacionAlmacenSO AspectosAlmacenSO;

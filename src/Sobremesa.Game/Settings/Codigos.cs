@@ -1,5 +1,4 @@
 using Sobremesa.Game.Ads;
-using Sobremesa.Game.Cloud;
 using Sobremesa.Game.Customers;
 
 namespace Sobremesa.Game.Settings;

@@ -3,7 +3,7 @@ using Sobremesa.Game.Shop;
 
 namespace Sobremesa.Playtest;
 
-// Advertisements, their rewards, and the settings' own panels.
+// Advertisements and their rewards.
 public sealed partial class Cafe
 {
     /// <summary>The gift that the street offers, if any.</summary>
@@ -39,28 +39,6 @@ public sealed partial class Cafe
             Click("new-item/continue");
         }
         WaitUntil(() => !IsShown("gift"), "the gift's panel to close");
-    }
-
-    public void OpenTheSettings() => Click(View == Habitaciones.VistaExterior ? "exterior/menu" : "day-menu");
-
-    public void ChooseLanguage(string code) => InTheSettings("language-button", "languages", () => Click($"languages/{code}"));
-
-    public void EnterCodes(params string[] codes) => InTheSettings("version", "code-box", () =>
-    {
-        foreach (var code in codes)
-        {
-            Type(code);
-            Hit(Key.Enter);
-        }
-    });
-
-    void InTheSettings(string button, string panel, Action act)
-    {
-        OpenTheSettings();
-        Click($"settings/{button}");
-        act();
-        Dismiss(panel);
-        Dismiss("settings");
     }
 
     void WatchToTheEnd(string button)

@@ -16,7 +16,7 @@ public sealed partial class Cafe
 
     /// <summary>Prepares a save whose counter has every pastry, the milk and the toppings.</summary>
     public static void OwnTheWholeMenu(SaveStore save) => save.Save(SaveKeys.OwnedItems, AlmacenTiendaSO.Shipped.Items
-        .Where(item => item.ItemTipo is ItemTipo.Pasteleria or ItemTipo.Complementos).Select(item => item.Codigo).ToList());
+        .Where(item => item.GrowsTheMenu).Select(item => item.Codigo).ToList());
 
     public void ServeTheOrder()
     {
@@ -108,9 +108,7 @@ public sealed partial class Cafe
         Drag("carton", "jug");
         WaitUntil(() => CanClick("frothing/hold"), "the frothing panel");
         Wait(0.3f);
-        Press(CentreOf(Find("frothing/hold")));
-        WaitUntil(() => JarraDeLeche.Instance.lecheEspumada, "the milk to froth");
-        Release();
+        Hold(Find("frothing/hold"));
     }
 
     public void PourMilk(Taza cup)

@@ -94,8 +94,7 @@ public sealed partial class Cafe
         var evening = DiaCompletadoManager.Instance;
         while (evening.continuarTipo != ContinuarTipo.masMonedas)
         {
-            if (IsShown("pastry-notice"))
-                Click("pastry-notice/close");
+            ReadThePastryNotice();
             if (TutorialManager.Instance.tutorialComprarLeche.Active)
                 BuyTheMilk();
             else
@@ -149,12 +148,6 @@ public sealed partial class Cafe
         if (Day == 1)
             Dismiss("help");
         Listen();
-    }
-
-    void Dismiss(string panel)
-    {
-        Click($"{panel}/close");
-        WaitUntil(() => !IsShown(panel), $"\"{panel}\" to close");
     }
 
     void BuyTheMilk()

@@ -61,6 +61,20 @@ public sealed partial class Cafe
             Do(new(InputKind.Character, Character: character));
     }
 
+    void Dismiss(string panel)
+    {
+        Click($"{panel}/close");
+        WaitUntil(() => !IsShown(panel), $"\"{panel}\" to close");
+    }
+
+    /// <summary>Keeps a button down until it has done its work and gone.</summary>
+        void Hold(Node button)
+        {
+            Press(CentreOf(button));
+            WaitUntil(() => !button.IsShown, "the bar to fill");
+            Release();
+        }
+
     void Do(InputEvent happened)
     {
         if (happened.Kind is not (InputKind.Move or InputKind.Release))

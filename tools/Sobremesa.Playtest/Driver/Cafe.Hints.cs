@@ -43,12 +43,5 @@ public sealed partial class Cafe
                 return;
         }
         throw Failure("The hints go round in circles.");
-
-        void Hold(Node button)
-        {
-            Press(CentreOf(button));
-            WaitUntil(() => !button.IsShown, "the bar to fill");
-            Release();
-        }
     }
 }

@@ -45,8 +45,7 @@ public sealed partial class Cafe
     public void ShopWell()
     {
         WaitUntil(() => IsShown("shop") && Find("shop").Alpha == 1, "the day-end shop");
-        if (IsShown("pastry-notice"))
-            Click("pastry-notice/close");
+        ReadThePastryNotice();
 
         var next = UnownedItems.Where(item => item.GrowsTheMenu).MinBy(item => item.diaNecesario);
         foreach (var item in UnownedItems.Where(item => !item.GrowsTheMenu).OrderBy(item => item.Precio))
@@ -57,6 +56,12 @@ public sealed partial class Cafe
             Buy(next.Codigo);
         else
             Click(UIManager.Instance.continuarButton);
+    }
+
+    void ReadThePastryNotice()
+    {
+        if (IsShown("pastry-notice"))
+            Click("pastry-notice/close");
     }
 
     bool CanAfford(ItemTiendaSO item) => item.Precio <= (item.ItemEstrella ? Stars : Coins);

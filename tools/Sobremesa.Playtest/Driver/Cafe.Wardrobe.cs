@@ -2,7 +2,7 @@ using Sobremesa.Game.Character;
 
 namespace Sobremesa.Playtest;
 
-// The character editor.
+// The wardrobe.
 public sealed partial class Cafe
 {
     static readonly string[] TabOfLayer = ["fur", "eyes", "mouth", "detail", "apron", "shirt"];
@@ -13,14 +13,14 @@ public sealed partial class Cafe
     static PersonalizacionAlmacenSO Wardrobe => Assets.Data<PersonalizacionAlmacenSO>("wardrobe");
     static IEnumerable<ItemPersonalizacion> Clothes => Wardrobe.Capas().SelectMany(layer => layer);
 
-    /// <summary>Accepts the look in the editor that a new game's Play has opened, which starts the day.</summary>
+    /// <summary>Accepts the look in the wardrobe that a new game's Play has opened, which starts the day.</summary>
     public void ConfirmFirstDressing()
     {
         Click("wardrobe/ok");
         WaitUntil(() => View == Habitaciones.AtencionAlCliente, "the café to open");
     }
 
-    /// <summary>Taps each of these cards of the open editor, on its tab.</summary>
+    /// <summary>Taps each of these cards of the open wardrobe, on its tab.</summary>
     public void TryOn(params string[] codes)
     {
         foreach (var code in codes)
@@ -30,7 +30,7 @@ public sealed partial class Cafe
         }
     }
 
-    /// <summary>Tries it on in the open editor, and says yes to the price.</summary>
+    /// <summary>Tries it on in the open wardrobe, and says yes to the price.</summary>
     public void BuyClothes(string code)
     {
         TryOn(code);

@@ -69,22 +69,4 @@ public sealed partial class Tour
         cafe.TakeTheOrder();
         Shoot(cafe, "banner-over-counter");
     }
-
-    [Stop]
-    void SettingsPanels()
-    {
-        using var cafe = Open(day: 3);
-        cafe.OpenTheSettings();
-        (string, string)[] panels =
-            [("language-button", "languages"), ("delete-data", "delete-question"), ("version", "code-box")];
-        foreach (var (button, panel) in panels)
-        {
-            cafe.Click(button);
-            Shoot(cafe, panel);
-            cafe.Hit(Key.Escape);
-        }
-        cafe.Click("settings/close");
-        cafe.Click("camera-button");
-        Shoot(cafe, "photo-notice");
-    }
 }

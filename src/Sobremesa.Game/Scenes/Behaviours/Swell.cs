@@ -1,5 +1,3 @@
-using static Sobremesa.Game.Scenes.CounterKit;
-
 namespace Sobremesa.Game.Scenes;
 
 /// <summary>Swells its node a little while the pointer is over it and there is something to do there.</summary>

@@ -2,7 +2,7 @@ using Sobremesa.Game.Character;
 
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>The template of the character editor's cards.</summary>
+/// <summary>The template of the wardrobe's cards.</summary>
 static class WardrobeCard
 {
     public static readonly Vector2 Size = new(110, 127);

@@ -2,7 +2,7 @@ using Sobremesa.Game.Character;
 
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>The character editor: the cat before its mirror, and a panel of cards with a tab for each layer.</summary>
+/// <summary>The wardrobe: the cat before its mirror, and a panel of cards with a tab for each layer.</summary>
 static class WardrobeScreen
 {
     const float MirrorX = 150;

@@ -1,5 +1,4 @@
 using Sobremesa.Game.Station;
-using static Sobremesa.Game.Scenes.CounterKit;
 
 namespace Sobremesa.Game.Scenes;
 

@@ -1,0 +1,22 @@
+namespace Sobremesa.Playtest;
+
+public sealed partial class Tour
+{
+    [Stop]
+    void SettingsPanels()
+    {
+        using var cafe = Open(day: 3);
+        cafe.OpenTheSettings();
+        (string, string)[] panels =
+            [("language-button", "languages"), ("delete-data", "delete-question"), ("version", "code-box")];
+        foreach (var (button, panel) in panels)
+        {
+            cafe.Click(button);
+            Shoot(cafe, panel);
+            cafe.Hit(Key.Escape);
+        }
+        cafe.Click("settings/close");
+        cafe.Click("camera-button");
+        Shoot(cafe, "photo-notice");
+    }
+}
