@@ -2,7 +2,7 @@ using Sobremesa.Game.Character;
 
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>Words the wardrobe for the first dressing or a later visit, makes OK say what it will do, and answers Escape.</summary>
+/// <summary>Words the wardrobe for a first or a later visit, makes OK say what it will do, and answers Escape.</summary>
 sealed class WardrobeControls : Component
 {
     readonly Phrase
