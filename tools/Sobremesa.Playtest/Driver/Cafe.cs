@@ -46,6 +46,9 @@ public sealed partial class Cafe : IDisposable
     public List<string> Links => hand.Links;
     public List<string> LogLines => hand.Lines;
 
+    /// <summary>The log's warnings and errors.</summary>
+    public List<string> Complaints => hand.Complaints;
+
     public Habitaciones View => HabitacionesManager.Instance.habitacionActual;
     public int Day => DiaManager.Instance.diaNum;
     public float Coins => MonedasManager.Instance.monedasCount;

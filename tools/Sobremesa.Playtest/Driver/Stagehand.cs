@@ -12,6 +12,7 @@ sealed class Stagehand(string language, Func<Snapshot> capture) : TaskScheduler,
     public List<string> Sounds { get; } = [];
     public List<string> Links { get; } = [];
     public List<string> Lines { get; } = [];
+    public List<string> Complaints { get; } = [];
     public Exception? Fault { get; private set; }
 
     string IDevice.Language => language;
@@ -44,13 +45,19 @@ sealed class Stagehand(string language, Func<Snapshot> capture) : TaskScheduler,
     void IVoice.Stop() { }
 
     void ILog.Info(string line) => Note(Lines, line);
-    void ILog.Warning(string line) => Note(Lines, line);
-    void ILog.Error(string line) => Note(Lines, line);
+    void ILog.Warning(string line) => Complain(line);
+    void ILog.Error(string line) => Complain(line);
     void ILog.Unhandled(Exception exception) => Fault ??= exception;
 
     protected override void QueueTask(Task task) => waiting.Enqueue(task);
     protected override bool TryExecuteTaskInline(Task task, bool taskWasPreviouslyQueued) => false;
     protected override IEnumerable<Task> GetScheduledTasks() => waiting;
+
+    void Complain(string line)
+    {
+        Note(Lines, line);
+        Note(Complaints, line);
+    }
 
     static void Note(List<string> notes, string note)
     {

@@ -1,21 +1,16 @@
 namespace Sobremesa.Playtest;
 
 /// <summary>Takes turns with a <see cref="Regular"/>, and does whatever comes into its head.</summary>
-public sealed class Monkey
+public sealed class Monkey(Cafe cafe)
 {
     static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768), (2400, 1080)];
 
-    readonly Cafe cafe;
-    readonly Regular regular;
-    int day, wonDay;
+    static readonly string[] Names = ["Ana", "ana ", "Inés", "", "   ", "../con", "<b>{0}", "Wolfgang Amadeus Mozzarella III"];
 
-    public Monkey(Cafe cafe)
-    {
-        (this.cafe, regular, day) = (cafe, new(cafe), cafe.Day);
-        cafe.FramePlayed += CheckTheDay;
-    }
+    static readonly string[] Codes =
+        ["ad", "mavelo2468", "mavelo24680", "durena357", "vacianimbo", "20sols55", "MelaMelaTod", "", "miau", "<color=#"];
 
-    public int DaysWon { get; private set; }
+    readonly Regular regular = new(cafe);
 
     Random Dice => cafe.Choices;
 
@@ -24,6 +19,8 @@ public sealed class Monkey
     {
         for (var left = Dice.Next(1, 40); left > 0; left--)
             Misbehave();
+        if (Dice.Next(8) == 0)
+            Rummage();
         if (Dice.Next(60) == 0)
             regular.FinishTheDay();
         for (var left = Dice.Next(1, 4); left > 0; left--)
@@ -33,8 +30,28 @@ public sealed class Monkey
             regular.PrepareWithoutServing();
     }
 
+    /// <summary>Clicks on without ever pressing Escape, which is how the panels behind other panels are reached.</summary>
+    void Rummage()
+    {
+        for (var left = Dice.Next(10, 40); left > 0; left--)
+        {
+            cafe.ClickAt(SomeControl(node => node.Name is not ("close" or "play") || Dice.Next(4) == 0));
+            cafe.Wait(Dice.Between(0, 0.4f));
+            PerhapsType();
+        }
+    }
+
+    void PerhapsType()
+    {
+        if (cafe.Stage.Keyboard.Focus is not { } field || Dice.Next(2) == 0)
+            return;
+        cafe.Type(Dice.Pick(field.Node.Name == "code" ? Codes : Names));
+        cafe.Hit(Dice.Next(4) == 0 ? Key.Backspace : Key.Enter);
+    }
+
     void Misbehave()
     {
+        PerhapsType();
         switch (Dice.Next(1000))
         {
             case < 400:
@@ -66,7 +83,11 @@ public sealed class Monkey
                 cafe.Resize(width, height);
                 break;
             case < 883:
+            case < 890 when cafe.DayIsOver:
                 cafe.Restart();
+                break;
+            case < 894:
+                cafe.Clock.Advance(TimeSpan.FromMinutes(Dice.Next(90)));
                 break;
             default:
                 cafe.Wait(Dice.Between(0, 1.5f));
@@ -77,12 +98,11 @@ public sealed class Monkey
     /// <summary>A little outside the window too.</summary>
     Vector2 Anywhere() => cafe.Display.Size * new Vector2(Dice.Between(-0.1f, 1.1f), Dice.Between(-0.1f, 1.1f));
 
-    Vector2 SomeControl()
-    {
-        // Left to chance, Home would end nearly every day early, and the wipe would keep the game on day 1.
-        var shy = Dice.Next(12) > 0;
-        return OneOf(cafe.Shown<IPressable>().Where(node => !shy || node.Name is not ("home" or "delete-data")), cafe.CanClick);
-    }
+    Vector2 SomeControl(Func<Node, bool>? fancies = null) =>
+        OneOf(cafe.Shown<IPressable>().Where(Dares).Where(fancies ?? (_ => true)), cafe.CanClick);
+
+    // Left to chance, Home would end nearly every day early, and the wipe would leave no late game to break.
+    bool Dares(Node control) => Dice.Next(control.Name switch { "home" or "delete-data" => 12, "delete" => 40, _ => 1 }) == 0;
 
     Vector2 SomeDropTarget() => OneOf(cafe.Shown<Collider>(), _ => Dice.Next(8) > 0);
 
@@ -91,21 +111,5 @@ public sealed class Monkey
         var shuffled = nodes.ToArray();
         Dice.Shuffle(shuffled);
         return shuffled.FirstOrDefault(fits) is { } node ? cafe.CentreOf(node) : Anywhere();
-    }
-
-    void CheckTheDay()
-    {
-        if (cafe.Day > day)
-        {
-            if (cafe.Day != day + 1 || wonDay != day)
-                throw cafe.Failure($"The day went from {day} to {cafe.Day} without being won.");
-            DaysWon++;
-        }
-
-        day = cafe.Day;
-        var ui = UIManager.Instance;
-        wonDay = ui.resumen.IsShown && ui.continuarButton.IsShown && DiaCompletadoManager.Instance.continuarTipo == ContinuarTipo.ganancias
-            ? day
-            : 0;
     }
 }

@@ -55,6 +55,9 @@ public sealed class Regular(Cafe cafe)
 
     bool InTheStreet => cafe.View == Habitaciones.VistaExterior && cafe.CanClick("exterior/play");
 
+    bool NeedsStars => cafe.Stars < cafe.UnownedItems.Where(item => item.ItemEstrella).Sum(item => item.Precio)
+        + cafe.UnownedClothes.Where(item => item.coinEstrella).Sum(item => item.valor);
+
     void LeaveTheStreet()
     {
         if (!InTheStreet)
@@ -63,6 +66,7 @@ public sealed class Regular(Cafe cafe)
             return;
         }
         cafe.CollectAchievements();
+        cafe.CollectTheGift();
         if (!cafe.UnownedItems.Any(item => item.GrowsTheMenu))
             cafe.BuyAffordableClothes();
         cafe.Click("exterior/play");
@@ -87,6 +91,10 @@ public sealed class Regular(Cafe cafe)
                 break;
             case ContinuarTipo.tienda:
                 cafe.ShopWell();
+                break;
+            case ContinuarTipo.masMonedas when NeedsStars:
+                cafe.WatchTheOffer();
+                cafe.AwaitTheStreet();
                 break;
             default:
                 cafe.FinishTheDay();

@@ -16,17 +16,18 @@ static class CampaignVerb
         {
             var clock = Stopwatch.StartNew();
             using var cafe = new Cafe(new() { Seed = given.GetValue(seed), Language = given.GetRequiredValue(language) });
-            var player = new Regular(cafe);
-            var (wanted, days) = (given.GetValue(length), 0);
-            while (days < (wanted ?? MostDays) && (wanted is not null || !IsComplete()))
+            var (player, referee) = (new Regular(cafe), new Referee(cafe));
+            var wanted = given.GetValue(length);
+            while (referee.DaysWon < (wanted ?? MostDays) && (wanted is not null || !IsComplete()))
             {
                 player.FinishTheDay();
-                if (++days % 10 == 0)
-                    Console.WriteLine($"day {days}: {cafe.Coins:F0} coins, {cafe.Stars} stars, {Chapters()} chapters, "
-                        + $"{Unowned()} unowned, {GC.GetTotalMemory(forceFullCollection: true) >> 20} MB in use");
+                if (referee.DaysWon % 10 == 0)
+                    Console.WriteLine($"day {referee.DaysWon}: {cafe.Coins:F0} coins, {cafe.Stars} stars, "
+                        + $"{Chapters()} chapters, {Achievements()} achievements, {Unowned()} unowned, "
+                        + $"{GC.GetTotalMemory(forceFullCollection: true) >> 10} kB in use");
             }
 
-            var seconds = Math.Round(clock.Elapsed.TotalSeconds, 1);
+            var (days, seconds) = (referee.DaysWon, Math.Round(clock.Elapsed.TotalSeconds, 1));
             var result = new { days, chapters = Chapters(), achievements = Achievements(), unowned = Unowned(), seconds };
             return (result, wanted is not null || IsComplete());
 

@@ -14,11 +14,12 @@ static class MonkeyVerb
         return new Command("monkey", "Mixes good play with mischief, with no devices.") { seed, length, start }.Does(given =>
         {
             using var cafe = Cafe.New(given.GetValue(seed));
+            var referee = new Referee(cafe);
             while (cafe.Day < given.GetValue(start))
                 new Regular(cafe).FinishTheDay();
 
             var monkey = new Monkey(cafe);
-            var (before, steps) = (cafe.Touches, 0);
+            var (before, daysBefore, steps) = (cafe.Touches, referee.DaysWon, 0);
             while (steps < given.GetValue(length))
             {
                 monkey.Round();
@@ -28,7 +29,7 @@ static class MonkeyVerb
                     Console.WriteLine($"{steps} steps, on day {cafe.Day}");
             }
             new Regular(cafe).FinishTheDay();
-            return (new { steps, days = monkey.DaysWon, failures = 0 }, true);
+            return (new { steps, days = referee.DaysWon - daysBefore, failures = 0 }, true);
         });
     }
 }

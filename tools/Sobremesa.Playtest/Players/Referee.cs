@@ -1,0 +1,55 @@
+namespace Sobremesa.Playtest;
+
+/// <summary>Checks after every frame what must hold however the game is played, and throws when it does not.</summary>
+public sealed class Referee
+{
+    /// <summary>A board that has run out is dealt again; the game only notes it.</summary>
+    const string HarmlessWarning = "No hay más teclas disponibles para la nueva secuencia";
+
+    readonly Cafe cafe;
+    Stage stage;
+    Scene scene;
+    int day, wonDay;
+
+    public Referee(Cafe cafe)
+    {
+        (this.cafe, stage, scene, day) = (cafe, cafe.Stage, cafe.Stage.Scene, cafe.Day);
+        cafe.FramePlayed += CheckTheLog;
+        cafe.FramePlayed += CheckTheWallets;
+        cafe.FramePlayed += CheckTheDay;
+    }
+
+    public int DaysWon { get; private set; }
+
+    /// <summary>A load from the cloud replaces the scene without a restart, and one of the codes skips days.</summary>
+    bool DayMayJump => cafe.Stage == stage && cafe.Stage.Scene != scene || cafe.Stage.Keyboard.Focus?.Node.Name == "code";
+
+    void CheckTheLog()
+    {
+        if (cafe.Complaints.Find(line => line != HarmlessWarning) is { } complaint)
+            throw cafe.Failure($"The game complained: {complaint}");
+        cafe.Complaints.Clear();
+    }
+
+    // Coins may be overdrawn by supplies; stars are only ever spent on what they can pay for.
+    void CheckTheWallets()
+    {
+        if (!float.IsFinite(cafe.Coins) || !(cafe.Stars >= 0))
+            throw cafe.Failure($"The player has {cafe.Coins} coins and {cafe.Stars} stars.");
+    }
+
+    void CheckTheDay()
+    {
+        if (cafe.Day != day && !DayMayJump)
+        {
+            if (cafe.Day != day + 1 || wonDay != day)
+                throw cafe.Failure($"The day went from {day} to {cafe.Day} without being won.");
+            DaysWon++;
+        }
+
+        (stage, scene, day) = (cafe.Stage, cafe.Stage.Scene, cafe.Day);
+        var won = UIManager.Instance is { resumen.IsShown: true, continuarButton.IsShown: true }
+            && DiaCompletadoManager.Instance.continuarTipo == ContinuarTipo.ganancias;
+        wonDay = won ? day : 0;
+    }
+}
