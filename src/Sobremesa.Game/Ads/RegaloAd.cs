@@ -106,9 +106,10 @@ public sealed class RegaloAd : Singleton<RegaloAd>
 
     static bool IsOwned(ItemTiendaSO item) => TiendaManager.Instance.BuscarItemObtenido(item.Codigo);
 
-    static void Stamp(string key) => Store.Save(key, Now.ToString());
+    /// <summary>Year first, which every region reads alike: with day and month swapped, an hour could last for months.</summary>
+    static void Stamp(string key) => Store.Save(key, Now.ToString("s"));
 
-    /// <summary>A time that cannot be read, as after a change of the computer's region, counts as absent.</summary>
+    /// <summary>A time that cannot be read counts as absent.</summary>
     static bool IsWithinTheHour(string key) =>
         DateTime.TryParse(Store.Load(key, ""), out var then) && (Now - then).TotalHours < 1;
 }

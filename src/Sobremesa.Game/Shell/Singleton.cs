@@ -15,6 +15,13 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 
     protected override void OnWake() => _instance = (T)this;
 
+    /// <summary>A manager that the next scene is slow to wake would otherwise keep this whole scene in memory.</summary>
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
+
     static T Improvise()
     {
         Log.Warning($"The scene shows no {typeof(T).Name}, so a bare one was made.");

@@ -23,6 +23,9 @@ public sealed class Monkey(Cafe cafe)
             Rummage();
         if (Dice.Next(60) == 0)
             regular.FinishTheDay();
+        // The street has the most doors, and good play leaves it at once.
+        while (cafe.View == Habitaciones.VistaExterior && Dice.Next(4) > 0)
+            Rummage();
         for (var left = Dice.Next(1, 4); left > 0; left--)
             regular.Move();
         // A full counter gives the next round more to upset.
@@ -35,7 +38,7 @@ public sealed class Monkey(Cafe cafe)
     {
         for (var left = Dice.Next(10, 40); left > 0; left--)
         {
-            cafe.ClickAt(SomeControl(node => node.Name is not ("close" or "play") || Dice.Next(4) == 0));
+            cafe.ClickAt(SomeControl(node => node.Name is not ("close" or "play") || Dice.Next(3) == 0));
             cafe.Wait(Dice.Between(0, 0.4f));
             PerhapsType();
         }
@@ -102,7 +105,7 @@ public sealed class Monkey(Cafe cafe)
         OneOf(cafe.Shown<IPressable>().Where(Dares).Where(fancies ?? (_ => true)), cafe.CanClick);
 
     // Left to chance, Home would end nearly every day early, and the wipe would leave no late game to break.
-    bool Dares(Node control) => Dice.Next(control.Name switch { "home" or "delete-data" => 12, "delete" => 40, _ => 1 }) == 0;
+    bool Dares(Node control) => Dice.Next(control.Name switch { "home" or "delete-data" => 12, "delete" => 8, _ => 1 }) == 0;
 
     Vector2 SomeDropTarget() => OneOf(cafe.Shown<Collider>(), _ => Dice.Next(8) > 0);
 

@@ -16,6 +16,7 @@ public sealed class Referee
         (this.cafe, stage, scene, day) = (cafe, cafe.Stage, cafe.Stage.Scene, cafe.Day);
         cafe.FramePlayed += CheckTheLog;
         cafe.FramePlayed += CheckTheWallets;
+        cafe.FramePlayed += CheckTheStreet;
         cafe.FramePlayed += CheckTheDay;
     }
 
@@ -38,12 +39,25 @@ public sealed class Referee
             throw cafe.Failure($"The player has {cafe.Coins} coins and {cafe.Stars} stars.");
     }
 
+    void CheckTheStreet()
+    {
+        if (cafe.View == Habitaciones.VistaExterior && !Fade.Instance.shield.Active && (cafe.HasCustomer || cafe.DayIsOver))
+            throw cafe.Failure("The day goes on while the player stands in the street.");
+    }
+
+    void CheckTheStories()
+    {
+        if (cafe.ChaptersTold.Concat(cafe.AchievementsCollected).CountBy(key => key).Any(key => key.Value > 1))
+            throw cafe.Failure("A chapter or an achievement was counted twice.");
+    }
+
     void CheckTheDay()
     {
         if (cafe.Day != day && !DayMayJump)
         {
             if (cafe.Day != day + 1 || wonDay != day)
                 throw cafe.Failure($"The day went from {day} to {cafe.Day} without being won.");
+            CheckTheStories();
             DaysWon++;
         }
 

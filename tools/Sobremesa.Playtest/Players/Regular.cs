@@ -102,7 +102,7 @@ public sealed class Regular(Cafe cafe)
         }
     }
 
-    /// <summary>Lets go, lets fades end, and closes whatever Escape closes.</summary>
+    /// <summary>Lets go, lets fades end, and closes whatever Escape closes, but for the evening's offer.</summary>
     void ClearTheWay()
     {
         if (cafe.Stage.Pointer.IsDown)
@@ -111,7 +111,7 @@ public sealed class Regular(Cafe cafe)
         {
             cafe.Wait(UIManager.FadeSeconds + 0.1f);
             cafe.WaitUntil(() => !Fade.Instance.shield.Active, "the transition to end");
-            if (!cafe.CanEscape)
+            if (!cafe.CanEscape || cafe.CanClick("offer/watch"))
                 return;
             cafe.Hit(Key.Escape);
         }
