@@ -1,3 +1,5 @@
+using Sobremesa.Services.CloudStorage;
+
 namespace Sobremesa.Playtest;
 
 /// <summary>Takes turns with a <see cref="Regular"/>, and does whatever comes into its head.</summary>
@@ -9,6 +11,8 @@ public sealed class Monkey(Cafe cafe)
 
     static readonly string[] Codes =
         ["ad", "mavelo2468", "mavelo24680", "durena357", "vacianimbo", "20sols55", "MelaMelaTod", "", "miau", "<color=#"];
+
+    static readonly string[] CloudCalls = [.. typeof(ICloudStorage).GetMethods().Select(call => call.Name).Order()];
 
     readonly Regular regular = new(cafe);
 
@@ -91,6 +95,11 @@ public sealed class Monkey(Cafe cafe)
                 break;
             case < 894:
                 cafe.Clock.Advance(TimeSpan.FromMinutes(Dice.Next(90)));
+                break;
+            case < 900:
+                cafe.FailingServices.Clear();
+                if (Dice.Next(3) == 0)
+                    cafe.FailingServices.Add(Dice.Pick(CloudCalls));
                 break;
             default:
                 cafe.Wait(Dice.Between(0, 1.5f));

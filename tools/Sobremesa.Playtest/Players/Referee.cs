@@ -3,8 +3,8 @@ namespace Sobremesa.Playtest;
 /// <summary>Checks after every frame what must hold however the game is played, and throws when it does not.</summary>
 public sealed class Referee
 {
-    /// <summary>A board that has run out is dealt again; the game only notes it.</summary>
-    const string HarmlessWarning = "No hay más teclas disponibles para la nueva secuencia";
+    /// <summary>A puzzle board that has run out, and an outage that the player arranged.</summary>
+    static readonly string[] Harmless = ["No hay más teclas disponibles para la nueva secuencia", "was told to fail"];
 
     readonly Cafe cafe;
     Stage stage;
@@ -27,7 +27,7 @@ public sealed class Referee
 
     void CheckTheLog()
     {
-        if (cafe.Complaints.Find(line => line != HarmlessWarning) is { } complaint)
+        if (cafe.Complaints.Find(line => !Harmless.Any(line.Contains)) is { } complaint)
             throw cafe.Failure($"The game complained: {complaint}");
         cafe.Complaints.Clear();
     }
