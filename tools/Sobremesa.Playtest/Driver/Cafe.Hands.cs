@@ -90,7 +90,7 @@ public sealed partial class Cafe
         {
             var nodes = candidates();
             if (nodes.Find(CanClick) is { } node)
-                return CentreOf(node);
+                return GripOf(node);
             nodes.ForEach(ScrollTowards);
         }
 

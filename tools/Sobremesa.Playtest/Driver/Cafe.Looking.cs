@@ -37,10 +37,7 @@ public sealed partial class Cafe
 
     /// <summary>It is shown, its centre is in the window and uncovered, and it is not a disabled button.</summary>
     public bool CanClick(Node node) =>
-        node.IsShown
-        && node.Get<Button>() is not { Interactable: false }
-        && new Rect(Vector2.Zero, Display.Size).Contains(CentreOf(node))
-        && Stage.Pointer.TargetAt(CentreOf(node))?.IsWithin(node) == true;
+        node.IsShown && node.Get<Button>() is not { Interactable: false } && IsUnder(node, GripOf(node));
 
     /// <summary>What the shown labels at and below this path say.</summary>
     public string TextOf(string path) =>
@@ -49,6 +46,14 @@ public sealed partial class Cafe
     /// <summary>In window pixels; of its collider, when it has one.</summary>
     public Vector2 CentreOf(Node node) =>
         node.Get<Collider>()?.Area is { } area ? area.Through(node.ToScreen).Centre : node.ScreenBounds.Centre;
+
+    bool IsUnder(Node node, Vector2 pixel) =>
+        new Rect(Vector2.Zero, Display.Size).Contains(pixel) && Stage.Pointer.TargetAt(pixel)?.IsWithin(node) == true;
+
+    /// <summary>Its centre; but a banner shown by its code in mid-day leaves only the bottles' feet uncovered.</summary>
+    Vector2 GripOf(Node node) => node.Get<Collider>() is not null && !IsUnder(node, CentreOf(node)) && IsShown("banner")
+        ? CentreOf(node) + new Vector2(0, node.ScreenBounds.Size.Y * 0.4f)
+        : CentreOf(node);
 
     static void Search(Node node, ReadOnlySpan<string> names, bool shownOnly, List<Node> found)
     {

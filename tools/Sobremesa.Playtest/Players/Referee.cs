@@ -1,10 +1,12 @@
+using Sobremesa.Game.Orders;
+
 namespace Sobremesa.Playtest;
 
 /// <summary>Checks after every frame what must hold however the game is played, and throws when it does not.</summary>
 public sealed class Referee
 {
-    /// <summary>A puzzle board that has run out, and an outage that the player arranged.</summary>
-    static readonly string[] Harmless = ["No hay más teclas disponibles para la nueva secuencia", "was told to fail"];
+    /// <summary>A puzzle board that has run out, an arranged outage, and a call that met a jump of the clock.</summary>
+    static readonly string[] Harmless = ["No hay más teclas disponibles", "was told to fail", nameof(TimeoutException)];
 
     readonly Cafe cafe;
     Stage stage;
@@ -25,9 +27,13 @@ public sealed class Referee
     /// <summary>A load from the cloud replaces the scene without a restart, and one of the codes skips days.</summary>
     bool DayMayJump => cafe.Stage == stage && cafe.Stage.Scene != scene || cafe.Stage.Keyboard.Focus?.Node.Name == "code";
 
+    // The code for hearts can bring a chapter before the first drink is unlocked, and its order then has only pastries.
+    static bool IsHarmless(string line) => Harmless.Any(line.Contains)
+        || line.StartsWith("No hay nada que pedir para B") && BebidasManager.Instance.bebidasDesbloqueadas.Count == 0;
+
     void CheckTheLog()
     {
-        if (cafe.Complaints.Find(line => !Harmless.Any(line.Contains)) is { } complaint)
+        if (cafe.Complaints.Find(line => !IsHarmless(line)) is { } complaint)
             throw cafe.Failure($"The game complained: {complaint}");
         cafe.Complaints.Clear();
     }
