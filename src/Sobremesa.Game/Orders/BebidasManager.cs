@@ -1,3 +1,5 @@
+using Sobremesa.Game.Shop;
+
 namespace Sobremesa.Game.Orders;
 
 /// <summary>The drinks that the station can make, and those that customers may order, which catch up by one a day.</summary>
@@ -47,7 +49,9 @@ public sealed class BebidasManager : Singleton<BebidasManager>
     /// <summary>Makes the next available drink orderable, unless there is none or that has happened today.</summary>
     public bool AgregarUnaBebidaDesbloqueada()
     {
-        var next = bebidasAgredadaDiaria ? null : bebidasDisponibles.Find(item => !Holds(bebidasDesbloqueadas, item.bebida));
+        var next = bebidasAgredadaDiaria
+            ? null
+            : bebidasDisponibles.Find(item => !Holds(bebidasDesbloqueadas, item.bebida) && !WaitsForMilk(item.bebida));
         bebidaNuevaDesbloqueada = next?.bebida ?? Bebida.Vacio;
         if (next is null)
             return false;
@@ -62,6 +66,11 @@ public sealed class BebidasManager : Singleton<BebidasManager>
         CargarBebidasDesbloqueadas();
         CargarBebidasDisponibles();
     }
+
+    /// <summary>Chocolate, cinnamon and caramel can be bought before the milk, but make nothing without it.</summary>
+    static bool WaitsForMilk(Bebida bebida) =>
+        bebida is Bebida.ChocolateCaliente or Bebida.Moca or Bebida.LatteCanela or Bebida.LatteCaramelo
+        && !TiendaManager.Instance.BuscarItemObtenido("leche");
 
     static bool Holds(List<ItemBebida> items, Bebida bebida) => items.Exists(item => item.bebida == bebida);
 }

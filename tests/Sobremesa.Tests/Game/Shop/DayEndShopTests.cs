@@ -40,6 +40,27 @@ public sealed class DayEndShopTests
     }
 
     [Fact]
+    public void Chocolate_bought_before_the_milk_is_not_ordered_until_it_can_be_made()
+    {
+        using var cafe = Cafe.OnDay(6, save => save.Save("keyMoney", 2000f));
+
+        foreach (var complement in (string[])["chocolate", "leche"])
+        {
+            cafe.StartDay();
+            cafe.PlayTheDay();
+            cafe.Continue();
+            cafe.Continue();
+            cafe.Buy(complement);
+            cafe.FinishTheDay();
+            cafe.StartDay();
+            cafe.PlayTheDay();
+            var orderable = BebidasManager.Instance.bebidasDesbloqueadas.Select(drink => drink.bebida);
+            Assert.Equal(complement == "leche", orderable.Contains(Bebida.ChocolateCaliente));
+            cafe.FinishTheDay();
+        }
+    }
+
+    [Fact]
     public void Spending_the_milk_money_on_daisies_still_leaves_a_way_out()
     {
         using var cafe = AtTheShopAfter(day: 1, coins: 100);
