@@ -4,7 +4,7 @@ using Sobremesa.Desktop;
 
 namespace Sobremesa.Playtest;
 
-/// <summary>Times the game's start, and then every screen of the tour against the least that a window can cost.</summary>
+/// <summary>Times the game's start, two days of play, and every screen of the tour against the least a window can cost.</summary>
 static class BenchVerb
 {
     const int WarmUpFrames = 10, TimedFrames = 50;
@@ -38,9 +38,12 @@ static class BenchVerb
             game.PlayFrame();
         var titleMs = SinceLaunch() - firstFrameMs;
 
+        var played = PlayTwoDays(game.Window);
+        var (p99Ms, longestFrameMs) = (Math.Round(played[played.Count * 99 / 100], 1), Math.Round(played[^1], 1));
+        Console.WriteLine($"{played.Count} frames of play, {played.Count(ms => ms > 1000.0 / 60)} of them late");
+
         var display = new WindowDisplay(game.Window);
         var floor = Floor();
-        List<double> frames = [];
         var (worstFrameRatio, updateMs, idleBytesPerFrame) = (0.0, 0.0, 0L);
         new Tour(display, "en", (cafe, name) =>
         {
@@ -60,15 +63,13 @@ static class BenchVerb
             var (ms, bytes) = (Median(warm.Select(frame => frame.Ms)), (long)Median(warm.Select(frame => (double)frame.Bytes)));
             Console.WriteLine($"{name,-28} {ms,5:F1} ms {ms / floorMs,5:F2} x floor, first {timed[0].Ms,5:F1} ms, "
                 + $"update {Median(updates):F3} ms, {bytes} bytes");
-            frames.AddRange(timed.Select(frame => frame.Ms));
             worstFrameRatio = Math.Max(worstFrameRatio, Math.Round(ms / floorMs, 2));
             updateMs = Math.Max(updateMs, Math.Round(Median(updates), 3));
             idleBytesPerFrame = Math.Max(idleBytesPerFrame, bytes);
         }).Walk(only);
 
-        var p99Ms = Math.Round(frames.Order().ElementAt(frames.Count * 99 / 100), 1);
         var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
-        return new { worstFrameRatio, p99Ms, updateMs, idleBytesPerFrame, firstFrameMs, titleMs, peakMb };
+        return new { worstFrameRatio, p99Ms, longestFrameMs, updateMs, idleBytesPerFrame, firstFrameMs, titleMs, peakMb };
 
         (double Ms, long Bytes)[] Time(Action frame) => [.. Enumerable.Range(0, WarmUpFrames + TimedFrames).Select(_ =>
         {
@@ -77,6 +78,17 @@ static class BenchVerb
             game.Window.Present();
             return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
         })];
+    }
+
+    /// <summary>The length of every frame, shortest first. First openings and the save points are among them.</summary>
+    static List<double> PlayTwoDays(GameWindow window)
+    {
+        var display = new LiveDisplay(window);
+        using var cafe = new Cafe(new() { Display = display });
+        display.FrameMs.Clear();
+        while (cafe.Day <= 2)
+            new Regular(cafe).FinishTheDay();
+        return [.. display.FrameMs.Order()];
     }
 
     /// <summary>Four blended full-screen layers, sixty sprites and a line of text.</summary>

@@ -3,8 +3,8 @@ using Sobremesa.Desktop;
 
 namespace Sobremesa.Playtest;
 
-/// <summary>Draws every frame, and touches the game only as a mouse and a keyboard would: through the X server.</summary>
-sealed class XDisplay(GameWindow window) : WindowDisplay(window)
+/// <summary>Touches the game only as a mouse and a keyboard would: through the X server.</summary>
+sealed class XDisplay(GameWindow window) : LiveDisplay(window)
 {
     static readonly TimeSpan LongestDelivery = TimeSpan.FromSeconds(1);
 
@@ -27,16 +27,6 @@ sealed class XDisplay(GameWindow window) : WindowDisplay(window)
         };
         if (command.Length > 0)
             Deliver(stage, command);
-    }
-
-    public override float Frame(Stage stage)
-    {
-        Window.Poll(stage.Input);
-        stage.Update(FrameSeconds, Size);
-        Draw(stage);
-        stage.EndFrame();
-        Window.Present();
-        return FrameSeconds;
     }
 
     static string Xdotool(params string[] arguments)
