@@ -42,15 +42,20 @@ public sealed class RecompensaAdManager : Singleton<RecompensaAdManager>
 
     public void MostrarAvisoError() => EfectoAparecer(avisoErrorCargarAd);
 
-    /// <summary>A notice that is already up starts over.</summary>
-    public void EfectoAparecer(Node aviso)
-    {
-        aviso.Active = true;
-        aviso.Scaled(0).ScaleTo(Vector2.One, PopSeconds, Ease.OutBack).ThenHold(HoldSeconds)
-            .ThenTo(Vector2.Zero, PopSeconds, Ease.InBack).WhenDone(() => aviso.Active = false);
-    }
+    /// <summary>A notice that is already up springs again, but still leaves when the earlier pop-up ends.</summary>
+    public void EfectoAparecer(Node aviso) => Run(PopUp(aviso));
 
     protected override void OnStart() => valor = Store.Load(valorGuardado, 0);
+
+    static IEnumerable<Wait> PopUp(Node notice)
+    {
+        notice.Active = true;
+        notice.Scaled(0).ScaleTo(Vector2.One, PopSeconds, Ease.OutBack);
+        yield return Wait.Seconds(PopSeconds + HoldSeconds);
+        notice.ScaleTo(Vector2.Zero, PopSeconds, Ease.InBack);
+        yield return Wait.Seconds(PopSeconds);
+        notice.Active = false;
+    }
 
     void PayStars(Node notice)
     {

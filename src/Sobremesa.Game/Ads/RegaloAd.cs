@@ -11,7 +11,11 @@ public sealed class RegaloAd : Singleton<RegaloAd>
 
     public List<ItemTiendaSO> itemsDisponibles = [];
     public ItemTiendaSO? itemSeleccionado;
-    public ItemPicture itemImage;
+
+    /// <summary>A decoration is shown as it is; a wall or a floor is a pattern, cut to its frame.</summary>
+    public Image itemImage, imagePared, imageSuelo;
+
+    public Node gOpared, gOsuelo;
 
     /// <summary>The kind of gift, and the name of its design.</summary>
     public Label itemTexto, designName;
@@ -56,7 +60,10 @@ public sealed class RegaloAd : Singleton<RegaloAd>
         if (itemSeleccionado is not { DressesTheRoom: true } gift)
             return;
         (itemTexto.Phrase, designName.Phrase) = (TiendaAvisos.Instance.NameOf(gift), gift.Nombre);
-        itemImage.Show(gift);
+        gOpared.Active = gift.ItemTipo == ItemTipo.Paredes;
+        gOsuelo.Active = gift.ItemTipo == ItemTipo.Suelos;
+        itemImage.Node.Active = gift.ItemTipo == ItemTipo.Decoracion;
+        (gOpared.Active ? imagePared : gOsuelo.Active ? imageSuelo : itemImage).Sprite = gift.ItemSprite;
     }
 
     /// <summary>

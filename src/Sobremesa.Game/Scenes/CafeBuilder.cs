@@ -35,6 +35,9 @@ public sealed class CafeBuilder
     public Node LeftButtons { get; } = ButtonColumn(Spot.TopLeft, 10);
     public Node RightButtons { get; } = ButtonColumn(Spot.TopRight, -10);
 
+    /// <summary>Holds the left and the right buttons, so that they make way for a banner together.</summary>
+    public Node SideButtons { get; } = new Node().Stretched();
+
     /// <summary>The row of round buttons at the top left during a day.</summary>
     public Node DayButtons { get; } = new Node().Sized(0, 44).Pinned(Spot.TopLeft, 10, 7)
         .With(new Stack(Axis.Horizontal) { Spacing = 8, Hugs = true });

@@ -15,8 +15,11 @@ static class AdScreens
         var (banner, poster) = (Banner(spacer.defaultHeight), FullScreen());
         ads.service = ads.Node.Attach(new HouseAds(Advertiser.All.Length, banner, poster));
         spacer._layoutElement = new Node("banner-spacer").With(new BelowBanner(
-            lowered: [cafe[Layer.Exterior], cafe[Layer.Day], cafe[Layer.Wallets]],
+            lowered: [cafe.SideButtons, cafe[Layer.Day], cafe[Layer.Wallets]],
             shrunk: [cafe[Layer.Screens], cafe[Layer.Panels], cafe[Layer.OverPanels], cafe[Layer.Popups], cafe[Layer.Notices]]));
+
+        // The menu clears the whole banner. The other two lie in a layer that shrinks, and only make up for its tighter margins.
+        (spacer.menuShift, spacer.volverShift, spacer.nuevoItemShift) = (spacer.defaultHeight, -3, 4);
         cafe[Layer.Advertisements].With(spacer._layoutElement, banner, poster);
     }
 

@@ -44,11 +44,12 @@ static class RewardScreens
 
         ui.regaloButton = cafe.LeftButtons.Add(Kit.RoundButton("gift-button", "icons/gift", () => ui.AbrirCerrarRegaloUI(true)))
             .Hidden().With(ui.destello = Sparkle()).Node;
+        ((gift.gOpared, gift.imagePared), (gift.gOsuelo, gift.imageSuelo)) = ShopPieces.Swatches(170, 116);
         ui.regaloUI = cafe[Layer.Panels].Add(Kit.Modal("gift").With(Kit.Panel(400).Moved(0, 8).With(
             Kit.Title("ads.gift.title"),
             new Node().Sized(200, 164).With(
                 Kit.Rays(176),
-                gift.itemImage = ShopPieces.Picture(170, 116),
+                gift.gOpared, gift.gOsuelo, gift.itemImage = Kit.Icon(null, 122).Hidden(),
                 Kit.Icon("icons/gift", 46).Moved(84, 50).Turned(10)),
             Kit.Column(spacing: 0).With(
                 gift.designName = Kit.Bold(size: 20),

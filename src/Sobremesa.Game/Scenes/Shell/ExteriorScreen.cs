@@ -1,3 +1,5 @@
+using Sobremesa.Game.Ads;
+
 namespace Sobremesa.Game.Scenes;
 
 /// <summary>The title screen: the buttons over the street.</summary>
@@ -15,13 +17,13 @@ static class ExteriorScreen
         fade.zorvi = Kit.RoundButton("promotion-button", "icons/promo", () => ui.AbrirCerrarZorviUI(true));
         fade.tienda = Kit.RoundButton("shop-button", "icons/bag", () => ui.AbrirCerrarTiendaInicio(true));
 
+        var menu = Kit.RoundButton("menu", "icons/menu", () => ui.AbrirCerrarMenuConfiguracion(true));
         var swipe = cafe.Exterior.All<CameraSwipeController>().Single();
         cafe[Layer.Exterior].Named("exterior").With(
             fade.jugarB = Play(cafe).Pinned(Spot.Bottom, 0, -16),
             fade.otherControls = new Node().Stretched().With(
-                Kit.RoundButton("menu", "icons/menu", () => ui.AbrirCerrarMenuConfiguracion(true)).Pinned(Spot.TopLeft, 10, 7),
-                cafe.LeftButtons.With(fade.novedades, fade.zorvi),
-                cafe.RightButtons.With(fade.tienda),
+                cafe.Manager<BannerSpacer>().menuRectTransform = menu.Pinned(Spot.TopLeft, 10, 7).Node,
+                cafe.SideButtons.With(cafe.LeftButtons.With(fade.novedades, fade.zorvi), cafe.RightButtons.With(fade.tienda)),
                 swipe.buttonIzquierda = Arrow("look-left", "icons/arrow-left", Direccion.izquierda)
                     .Pinned(Spot.BottomLeft, 10, -12),
                 swipe.buttonDerecha = Arrow("look-right", "icons/arrow-right", Direccion.derecha)

@@ -1,3 +1,4 @@
+using Sobremesa.Game.Ads;
 using Sobremesa.Game.Shop;
 
 namespace Sobremesa.Game.Scenes;
@@ -19,7 +20,7 @@ static class ShopDialogs
             notices.fondo = Kit.Modal("shop-backdrop", dims: true),
             notices.comprarItem = Question(notices, cafe.Manager<TiendaManager>(), Preview(cafe)),
             notices.avisoPasteleria = PastryNotice(notices));
-        cafe[Layer.Popups].Add(NewItem(cafe.Manager<DesbloqueablesManager>()));
+        cafe[Layer.Popups].Add(NewItem(cafe.Manager<DesbloqueablesManager>(), cafe.Manager<BannerSpacer>()));
         cafe[Layer.Notices].Add(notices.monedasInsuficientes = Shortfall(notices));
     }
 
@@ -51,9 +52,10 @@ static class ShopDialogs
             mostrar1 = screen,
             mostrar2 = cafe.Countertop,
         });
+        var back = Kit.Button("back", "common.back", preview.Volver, icon: "icons/arrow-left").OnEscape();
         screen.With(
             Kit.Title("shop.previewing").Hung(Spot.Bottom, -60, -84),
-            Kit.Button("back", "common.back", preview.Volver, icon: "icons/arrow-left").Pinned(Spot.Bottom, -60, -16).OnEscape());
+            cafe.Manager<BannerSpacer>().volverRectTransform = back.Pinned(Spot.Bottom, -60, -16).Node);
         return preview;
     }
 
@@ -78,14 +80,14 @@ static class ShopDialogs
             Kit.Column().Named(name).With(Kit.Icon(icon, 52), Kit.Paragraph($"shop.short.{name}", 17));
     }
 
-    static Node NewItem(DesbloqueablesManager unlocks)
+    static Node NewItem(DesbloqueablesManager unlocks, BannerSpacer spacer)
     {
         unlocks.localizedStringCompraste = Assets.Text("shop.new.bought");
         unlocks.localizedStringRegalo = Assets.Text("shop.new.gift");
         var (wall, floor) = ShopPieces.Swatches(170, 120);
         (unlocks.gOpared, unlocks.imagePared) = wall;
         (unlocks.gOsuelo, unlocks.imageSuelo) = floor;
-        return unlocks.nuevoItemUI = Dialog("new-item", dims: true, Kit.Panel(360).With(
+        return unlocks.nuevoItemUI = Dialog("new-item", dims: true, spacer.nuevoItemRectTransform = Kit.Panel(360).With(
             Kit.Title("shop.new.title"),
             new Node().Sized(200, 196).With(Kit.Rays(200), wall.Frame, floor.Frame, unlocks.imagenItem = Kit.Icon(null, 130)),
             unlocks.texto = Kit.Bold(size: 19).Boxed(320, 50),
