@@ -10,7 +10,7 @@ sealed class Page
     const int MostWidth = 2048, MostHeight = 1024;
 
     /// <summary>A cutout of more pixels gets a page to itself, so that it is in memory only when it is wanted.</summary>
-    const int MostPixelsToShare = 300_000;
+    const int MostPixelsToShare = 40_000;
 
     /// <summary>One pixel of the smallest mipmap. Cells lie on a grid of this, and have this much margin.</summary>
     const int Margin = 1 << AtlasIndex.Halvings;

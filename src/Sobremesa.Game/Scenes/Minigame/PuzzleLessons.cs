@@ -39,9 +39,10 @@ static class PuzzleLessons
                     dots[i].Tint = i < tutorial.pasoActual ? Theme.Terracotta : Theme.Wall;
             }));
 
+        // No second overlay follows this one, so a pass over the whole window to clear the marks would be wasted.
         return new Node().Stretched().With(
             tutorial.fondo = Kit.Modal("puzzle-overlay", dims: true).Tinted(Theme.Backdrop with { A = 0.68f })
-                .With(new TutorialMask(), Kit.Frame().With(walkthrough)),
+                .With(new TutorialMask { clearMask = false }, Kit.Frame().With(walkthrough)),
             tutorial.textoContenedor);
     }
 
