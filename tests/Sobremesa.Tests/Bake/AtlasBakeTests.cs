@@ -12,11 +12,12 @@ public sealed class AtlasBakeTests : IDisposable
     [Fact]
     public void Every_sprite_keeps_its_own_colour_to_its_edges_in_every_mipmap()
     {
+        // One is too large to share a page; the others are small enough to stand side by side.
         var random = new Random(1);
         for (var red = 0; red < 40; red++)
         {
-            var width = red == 0 ? 800 : random.Next(1, 200);
-            Draw($"blocks/{red}", $"""<rect width="999" height="999" fill="rgb({red},9,0)"/>""", width, random.Next(1, 200));
+            var width = red == 0 ? 800 : random.Next(1, 64);
+            Draw($"blocks/{red}", $"""<rect width="999" height="999" fill="rgb({red},9,0)"/>""", width, random.Next(1, 64));
         }
 
         var assets = Bake();
