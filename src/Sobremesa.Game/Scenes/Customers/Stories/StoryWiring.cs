@@ -13,7 +13,8 @@ static class StoryWiring
         tester.ClienteTest = Storybook.Customer("Sol");
 
         var events = cafe.Manager<PedidoEspecialEventos>();
-        (events.ClienteDorian, events.ClienteRobotDorian) = (Storybook.Customer("Dorian"), Storybook.Customer("Robby"));
+        (events.ClienteDorian, events.ClienteRobotDorian) =
+            (Storybook.Customer(ClientesManager.Inventor), Storybook.Customer(ClientesManager.Robot));
         Sol(events);
         Arturo(events);
         Alana(events);

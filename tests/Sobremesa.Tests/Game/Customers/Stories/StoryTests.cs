@@ -30,14 +30,16 @@ public class StoryTests
     [InlineData("Alana", 1)]
     [InlineData("Arturo", 4)]
     [InlineData("Dorian", 4)]
-    public void A_failed_story_order_fails_the_day_and_saves_nothing(string customer, int chapter)
+    public void A_failed_story_order_shows_no_ending_fails_the_day_and_saves_nothing(string customer, int chapter)
     {
         using var cafe = Meet(customer, chapter);
         var (opening, saved) = (Words(cafe), SavedFiles(cafe));
+        var endingShown = false;
+        cafe.FramePlayed += () => endingShown |= cafe.IsShown("ending");
 
         cafe.FailTheDay();
         Assert.Equal([customer], ClienteCorazonesManager.Instance.clientesAtendidos);
-        Assert.False(cafe.IsShown("continue"));
+        Assert.Equal((false, false, true), (endingShown, cafe.IsShown("continue"), cafe.IsShown("retry")));
         cafe.Retry();
         Assert.Equal(opening, Words(cafe));
 
@@ -210,6 +212,18 @@ public class StoryTests
         Assert.Equal([customer], Rewarded());
         cafe.Restart();
         Assert.Equal([customer], Rewarded());
+    }
+
+    [Fact]
+    public void The_robot_that_Dorians_finale_brings_heads_the_next_days_queue()
+    {
+        using var cafe = Meet("Dorian", 4);
+        cafe.PlayTheDay();
+        cafe.FinishTheDay();
+
+        cafe.StartDay();
+
+        Assert.Equal("Robby", cafe.Customer);
     }
 
     [Fact]
