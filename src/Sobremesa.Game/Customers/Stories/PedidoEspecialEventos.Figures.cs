@@ -37,13 +37,15 @@ public sealed partial class PedidoEspecialEventos
         Companion.Aparecer();
     }
 
-    public void RobotPrincipal() => GiveTheFloor(ClienteRobotDorian, Expresion.Satisfecha, listener: ClienteDorian);
+    public void RobotPrincipal() => GiveTheFloor(ClienteRobotDorian, listener: ClienteDorian);
 
-    public void DorianPrincipal() => GiveTheFloor(ClienteDorian, Expresion.Normal, listener: ClienteRobotDorian);
+    public void DorianPrincipal() => GiveTheFloor(ClienteDorian, listener: ClienteRobotDorian);
 
-    static void GiveTheFloor(Cliente speaker, Expresion face, Cliente listener)
+    /// <summary>The speaker wears the face of the line that they say.</summary>
+    static void GiveTheFloor(Cliente speaker, Cliente listener)
     {
         Figure.textoNombre.Text = speaker.nombre;
+        var face = PedidoEspecialManager.Instance.LineShown.expresion;
         (Figure.imagenCuerpo.Sprite, Figure.imagenExpresion.Sprite) = (speaker.cuerpo, speaker.Face(face));
         Companion.AplicarImagenes(listener.cuerpo, listener.expNormal);
         Companion.Node.Active = true;

@@ -35,6 +35,9 @@ public sealed class PedidoEspecialManager : Singleton<PedidoEspecialManager>
 
     Dialogo shown = new();
 
+    /// <summary>The line on screen, or the last one shown.</summary>
+    public Dialogo LineShown => shown;
+
     static PedidoManager Order => PedidoManager.Instance;
     static PedidoEspecialEventos Events => PedidoEspecialEventos.Instance;
 

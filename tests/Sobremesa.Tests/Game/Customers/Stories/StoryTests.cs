@@ -7,6 +7,7 @@ public class StoryTests
 {
     static PedidoEspecialEventos Events => PedidoEspecialEventos.Instance;
     static string Body => ClientesManager.Instance.imagenCuerpo.Sprite!.Name;
+    static string Face => ClientesManager.Instance.imagenExpresion.Sprite!.Name;
     static bool MusicPlays => MusicManager.Instance.musicaAudioSource.IsPlaying;
 
     [Theory]
@@ -188,6 +189,7 @@ public class StoryTests
 
         cafe.AnswerTheLine();
         Assert.Equal(("Robby", "customers/robby/body", "customers/dorian/body"), Cast());
+        Assert.Equal("customers/robby/face-normal", Face);
         cafe.HearTheChapter();
         Assert.Equal(("Dorian", "customers/dorian/body", "customers/robby/body"), Cast());
 
@@ -195,6 +197,21 @@ public class StoryTests
         cafe.ServeTheOrder();
         cafe.SeeTheCustomerOff();
         Assert.Equal((false, 2), (cafe.IsShown("companion/body"), ClientesManager.Instance.clienteNum));
+    }
+
+    [Theory]
+    [InlineData("Arturo", 1, 1, "arturo/face-upset")]
+    [InlineData("Arturo", 2, 1, "arturo/face-normal")]
+    [InlineData("Dorian", 4, 1, "robby/face-happy")]
+    [InlineData("Dorian", 2, 5, "dorian/face-upset")]
+    public void A_line_is_said_with_the_face_that_fits_it(string customer, int chapter, int lines, string face)
+    {
+        using var cafe = Meet(customer, chapter);
+
+        for (var line = 0; line < lines; line++)
+            cafe.AnswerTheLine();
+
+        Assert.Equal($"customers/{face}", Face);
     }
 
     [Theory]
