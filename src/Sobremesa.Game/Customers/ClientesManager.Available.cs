@@ -113,8 +113,8 @@ public sealed partial class ClientesManager
 
     static string? PartnerOf(string nombre) => nombre switch
     {
-        Inventor => Robot,
-        Robot => Inventor,
+        CustomerNames.Dorian => CustomerNames.Robby,
+        CustomerNames.Robby => CustomerNames.Dorian,
         _ => null,
     };
 }

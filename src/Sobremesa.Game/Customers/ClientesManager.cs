@@ -8,8 +8,7 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
     public const int FullQuota = 5;
     const int EasyQuota = 4, EasyDays = 2;
 
-    /// <summary>The traveller, and the two who share their scenes.</summary>
-    public const string Visitor = "Sabrina", Inventor = "Dorian", Robot = "Robby";
+    const string Visitor = CustomerNames.Sabrina;
     const int VisitorsFirstDay = 10, VisitorAwayUntilDay = 12;
     const float VisitorChance = 0.05f;
 

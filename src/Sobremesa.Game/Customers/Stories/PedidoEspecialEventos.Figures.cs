@@ -13,15 +13,15 @@ public sealed partial class PedidoEspecialEventos
     /// <summary>Dresses the figure in what the story has given this customer to wear. Alana wears her latest colour.</summary>
     public void BuscarVestimenta(string cliente) => Figure.imagenCuerpo.Sprite = cliente switch
     {
-        "Elizabeth" when Store.Has(StoryFlags.ElizabethScarf) => elizabethVestimentaAlt,
-        "Arturo" when Store.Has(StoryFlags.ArturoHat) => arturoVestimentaAlt,
-        "Alana" when Store.Has(StoryFlags.AlanaCold) => AlanaFrio,
-        "Alana" when Store.Has(StoryFlags.AlanaWarm) => AlanaCalido,
-        "Alana" when Store.Has(StoryFlags.AlanaWhite) => AlanaBlanco,
-        "Alana" when Store.Has(StoryFlags.AlanaGreen) => AlanaVerde,
-        "Alana" when Store.Has(StoryFlags.AlanaRed) => AlanaRojo,
-        "Alana" when Store.Has(StoryFlags.AlanaPastel) => AlanaPastel,
-        "Alana" => AlanaAzul,
+        CustomerNames.Elizabeth when Store.Has(StoryFlags.ElizabethScarf) => elizabethVestimentaAlt,
+        CustomerNames.Arturo when Store.Has(StoryFlags.ArturoHat) => arturoVestimentaAlt,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaCold) => AlanaFrio,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaWarm) => AlanaCalido,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaWhite) => AlanaBlanco,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaGreen) => AlanaVerde,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaRed) => AlanaRojo,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaPastel) => AlanaPastel,
+        CustomerNames.Alana => AlanaAzul,
         _ => Figure.imagenCuerpo.Sprite,
     };
 

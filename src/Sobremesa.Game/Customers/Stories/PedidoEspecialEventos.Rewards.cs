@@ -5,7 +5,7 @@ namespace Sobremesa.Game.Customers;
 // What a finale leaves in the café.
 public sealed partial class PedidoEspecialEventos
 {
-    const string ArturosGift = "PlantaArturo", AlanasGift = "ZinniasAlana", CarolsPothos = "CarolPotus", Robby = ClientesManager.Robot;
+    const string ArturosGift = "PlantaArturo", AlanasGift = "ZinniasAlana", CarolsPothos = "CarolPotus", Robby = CustomerNames.Robby;
 
     public ItemTiendaSO regaloArturo, regaloAlana;
 

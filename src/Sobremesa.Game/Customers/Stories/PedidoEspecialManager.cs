@@ -66,10 +66,11 @@ public sealed class PedidoEspecialManager : Singleton<PedidoEspecialManager>
         if (!string.IsNullOrWhiteSpace(shown.Evento))
             Events.IniciarEvento(shown.Evento);
 
-        var message = Order.textoCliente.Text = shown.textoCliente?.Text ?? "";
+        var message = shown.textoCliente?.Text ?? "";
         if (pedidoEspecialEnProgreso)
         {
-            Order.textoBaseFinal = Events.WordsOf(shown);
+            // The label holds the words that will be typed, never a placeholder.
+            Order.textoCliente.Text = Order.textoBaseFinal = Events.WordsOf(shown);
             Log.Info(message);
 
             // The first line waits for the customer to reach the counter.
