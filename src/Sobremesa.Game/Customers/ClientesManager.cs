@@ -77,9 +77,9 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
     }
 
     /// <summary>
-    /// Whether the traveller takes this turn. She comes first, after whoever was promised the day's first turns, and
-    /// she takes nobody's place in the queue: she is one of the day's customers, and the last of the queue waits for
-    /// another day.
+    /// Whether the traveller takes this turn. She comes as soon as anyone promised the first turn (a new customer) has
+    /// had it, and takes nobody's place in the queue: she counts among the day's customers, so the last of the queue
+    /// waits for another day.
     /// </summary>
     public (bool clienteDisp, string nombre) SeleccionarClienteEspecial()
     {
@@ -91,7 +91,7 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
         return (true, Visitor);
     }
 
-    /// <summary>From the roster. Dorian and his robot share their scenes, so each sends the other, if still to come, to the back.</summary>
+    /// <summary>From the roster. Dorian and his robot share scenes: each sends the other to the back, if still to come.</summary>
     public Cliente? BuscarCliente(string nombreBuscado)
     {
         var cliente = almacenClientes.Find(nombreBuscado);
