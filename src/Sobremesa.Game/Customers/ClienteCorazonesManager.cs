@@ -1,6 +1,9 @@
 namespace Sobremesa.Game.Customers;
 
-/// <summary>The customers' cards. At the day's end those of today's customers are lent to a panel of their own.</summary>
+/// <summary>
+/// The customers' cards, in the roster's order. At the day's end those of today's customers are lent to a panel of their
+/// own, and come back to their places.
+/// </summary>
 public sealed class ClienteCorazonesManager : Singleton<ClienteCorazonesManager>
 {
     public AlmacenClientes almacen;
@@ -22,7 +25,7 @@ public sealed class ClienteCorazonesManager : Singleton<ClienteCorazonesManager>
         }
     }
 
-    /// <summary>Hides the card of someone not met yet. Any other is brought up to date, and to the front.</summary>
+    /// <summary>Hides the card of someone not met yet, and brings any other up to date.</summary>
     public void BuscarInfo(ClientePerfil cliente, string nombre)
     {
         var hearts = GuardadoDatosClientes.Instance.HeartsOf(nombre);
@@ -31,7 +34,6 @@ public sealed class ClienteCorazonesManager : Singleton<ClienteCorazonesManager>
             return;
         cliente.puntosTotales = hearts.Value;
         cliente.ActualizarCorazones();
-        cliente.Node.BecomeFirst();
     }
 
     public void ActualizarInfo() => CardsIn(menuCliente).ForEach(card => BuscarInfo(card, card.nombre.Text));
@@ -52,14 +54,24 @@ public sealed class ClienteCorazonesManager : Singleton<ClienteCorazonesManager>
             foreach (var card in CardsIn(menuCliente).Where(card => clientesAtendidos.Contains(card.nombre.Text)))
                 menuClienteAtendidos.Add(card);
         else
+        {
             foreach (var card in CardsIn(menuClienteAtendidos))
                 menuCliente.Add(card).CambiarIcono(TipoIcono.Ninguno);
+            InRosterOrder();
+        }
     }
 
     public void AnimarCorazones(int corazones) =>
         CorazonAnimacion.Instance.AnimateCorazon(corazonesUbicacion.WorldPosition, corazones);
 
     protected override void OnStart() => IniciarMenu();
+
+    void InRosterOrder()
+    {
+        var places = almacen.clientes.Select(cliente => cliente.nombre).ToList();
+        foreach (var card in CardsIn(menuCliente).OrderByDescending(card => places.IndexOf(card.nombre.Text)))
+            card.Node.BecomeFirst();
+    }
 
     static List<ClientePerfil> CardsIn(Node container) => [.. container.All<ClientePerfil>()];
 }

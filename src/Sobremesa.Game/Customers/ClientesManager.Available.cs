@@ -10,6 +10,9 @@ public sealed partial class ClientesManager
     /// <summary>Everyone who has been unlocked. Once shuffled, it is the day's queue.</summary>
     public List<string> clientesDisponibles = [];
 
+    // How many at the head of the shuffled queue were promised their turns first: the new customer and the test one.
+    int promisedTurns;
+
     public string nuevoClienteKey = SaveKeys.NewCustomer, clientesDisponiblesKey = SaveKeys.AvailableCustomers;
 
     public void CargarClientesDisponibles()
@@ -56,6 +59,7 @@ public sealed partial class ClientesManager
 
     public void MezclarClientes()
     {
+        promisedTurns = 0;
         Mezclar(clientesDisponibles);
         ClienteNuevo();
         TestearCliente();
@@ -98,7 +102,19 @@ public sealed partial class ClientesManager
 
     void MoveToFront(string nombre)
     {
-        if (clientesDisponibles.Remove(nombre))
-            clientesDisponibles.Insert(0, nombre);
+        var place = clientesDisponibles.IndexOf(nombre);
+        if (place < 0)
+            return;
+        clientesDisponibles.RemoveAt(place);
+        clientesDisponibles.Insert(0, nombre);
+        if (place >= promisedTurns)
+            promisedTurns++;
     }
+
+    static string? PartnerOf(string nombre) => nombre switch
+    {
+        CustomerNames.Dorian => CustomerNames.Robby,
+        CustomerNames.Robby => CustomerNames.Dorian,
+        _ => null,
+    };
 }

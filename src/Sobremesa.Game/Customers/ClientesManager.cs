@@ -8,7 +8,7 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
     public const int FullQuota = 5;
     const int EasyQuota = 4, EasyDays = 2;
 
-    const string Visitor = "Sabrina";
+    const string Visitor = CustomerNames.Sabrina;
     const int VisitorsFirstDay = 10, VisitorAwayUntilDay = 12;
     const float VisitorChance = 0.05f;
 
@@ -29,8 +29,14 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
 
     public override int StartOrder => StartPhase.Customers;
 
+    // The traveller's turn takes no place in the queue.
+    int visitorsToday;
+
     static int Day => DiaManager.Instance.diaNum;
     static GuardadoDatosClientes Records => GuardadoDatosClientes.Instance;
+
+    /// <summary>The place in the queue of the next customer to be picked from it.</summary>
+    int QueueIndex => clienteNum - visitorsToday;
 
     /// <summary>Brings on the next customer, or ends the day.</summary>
     public void Iniciar()
@@ -47,13 +53,19 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
     public void SeleccionarCliente()
     {
         if (clienteNum == 0)
+        {
             ClienteCorazonesManager.Instance.clientesAtendidos.Clear();
+            visitorsToday = 0;
+        }
 
-        while (clienteNum < clientesDisponibles.Count && clienteNum < cantidadDeClientes)
+        while (clienteNum < cantidadDeClientes)
         {
             var (isVisitor, visitor) = SeleccionarClienteEspecial();
-            var cliente = BuscarCliente(isVisitor ? visitor : clientesDisponibles[clienteNum]);
+            if (!isVisitor && QueueIndex >= clientesDisponibles.Count)
+                break;
+            var cliente = BuscarCliente(isVisitor ? visitor : clientesDisponibles[QueueIndex]);
             clienteNum++;
+            visitorsToday += isVisitor ? 1 : 0;
             if (cliente is not null)
             {
                 Receive(cliente);
@@ -64,10 +76,14 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
         EndTheDay();
     }
 
-    /// <summary>Whether the traveller takes the day's first turn, in place of whoever heads the queue.</summary>
+    /// <summary>
+    /// Whether the traveller takes this turn. She comes as soon as anyone promised the first turn (a new customer) has
+    /// had it, and takes nobody's place in the queue: she counts among the day's customers, so the last of the queue
+    /// waits for another day.
+    /// </summary>
     public (bool clienteDisp, string nombre) SeleccionarClienteEspecial()
     {
-        var comes = clienteNum == 0 && (Day == VisitorsFirstDay || Store.Has(SaveKeys.VisitorInvited)
+        var comes = clienteNum == promisedTurns && (Day == VisitorsFirstDay || Store.Has(SaveKeys.VisitorInvited)
             || Day > VisitorAwayUntilDay && Random.NextSingle() <= VisitorChance);
         if (!comes)
             return (false, "");
@@ -75,14 +91,14 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
         return (true, Visitor);
     }
 
-    /// <summary>From the roster. Dorian and his robot share their scenes, so each sends the other to the back.</summary>
+    /// <summary>From the roster. Dorian and his robot share scenes: each sends the other to the back, if still to come.</summary>
     public Cliente? BuscarCliente(string nombreBuscado)
     {
         var cliente = almacenClientes.Find(nombreBuscado);
         if (cliente is null)
             Log.Error($"Cliente con nombre '{nombreBuscado}' no encontrado en el almacén.");
-        else if (cliente.nombre is "Dorian" or "Robby")
-            MoverAlFinal(cliente.nombre == "Dorian" ? "Robby" : "Dorian");
+        else if (PartnerOf(cliente.nombre) is { } partner && clientesDisponibles.IndexOf(partner) > QueueIndex)
+            MoverAlFinal(partner);
         return cliente;
     }
 
@@ -106,7 +122,7 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
         var hearts = Records.HeartsOf(cliente.nombre);
         if (hearts >= corazonesNecesarios)
             return true;
-        Log.Info(hearts is null ? "Nombre error" : "faltan corazones");
+        Log.Info(hearts is null ? $"{cliente.nombre}: Nombre error" : "faltan corazones");
         return false;
     }
 
@@ -157,7 +173,10 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
         Reiniciar();
         MedidorDeTiempo.Instance.Reiniciar();
         DiaCompletadoManager.Instance.BeginClosing();
-        if (PedidoEspecialManager.Instance is { mostrarFinal: true, logroCliente: { } finale })
+
+        // A finale's ending is for a finale that was served: one that failed goes straight to the lost day.
+        if (PedidoEspecialManager.Instance is { mostrarFinal: true, logroCliente: { } finale }
+            && !PedidoManager.Instance.pedidoEspecialFallido)
             LogrosManager.Instance.MostrarLogro(finale);
         else
             Fade.Instance.AnimacionTerminarDia();

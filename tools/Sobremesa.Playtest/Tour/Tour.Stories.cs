@@ -7,7 +7,7 @@ public sealed partial class Tour
     // Late enough for every notice to be over, and before the traveller's visits can take the first turn.
     const int StoryDay = 11;
 
-    /// <summary>Every customer, outfit and pose, at the first line that shows it.</summary>
+    /// <summary>Every customer, outfit, face and pose, at the first line that shows it.</summary>
     [Stop]
     void Stories()
     {
@@ -15,6 +15,7 @@ public sealed partial class Tour
         foreach (var story in Storybook.Shipped.pedidosEspeciales.GroupBy(chapter => chapter.cliente.nombre))
             Hear(story.Key, story.Count());
         Hear("Javier", 1);
+        Hear("Arturo", 1);
         Hear("Sol", 4, StoryFlags.SolUkulele);
         Hear("Arturo", 3, StoryFlags.ArturoHat);
         Hear("Elizabeth", 3, StoryFlags.ElizabethScarf);
@@ -31,7 +32,10 @@ public sealed partial class Tour
             cafe.StartDay();
             for (; cafe.IsInDialogue; cafe.AnswerTheLine())
             {
-                var picture = ClientesManager.Instance.imagenCuerpo.Sprite!.Name.Replace('/', '-');
+                var figure = ClientesManager.Instance;
+                var picture = (figure.imagenExpresion.Node.IsShown
+                    ? $"{figure.imagenCuerpo.Sprite!.Name}-{figure.imagenExpresion.Sprite!.Name.Split('/')[^1]}"
+                    : figure.imagenCuerpo.Sprite!.Name).Replace('/', '-');
                 var name = cafe.IsShown("companion/body") ? $"{picture}-in-company"
                     : cafe.IsShown("silent-prompt") ? $"{picture}-silent"
                     : picture;

@@ -10,11 +10,11 @@ public sealed class LogrosEspecialesManager : Singleton<LogrosEspecialesManager>
 
     public void AbrirLogroEspecial(string cliente)
     {
-        if (cliente == "Sol")
+        if (cliente == CustomerNames.Sol)
             LogroSol();
-        else if (cliente == "Alana")
+        else if (cliente == CustomerNames.Alana)
             LogroAlana();
-        else if (cliente == "Lorenzo")
+        else if (cliente == CustomerNames.Lorenzo)
             LogroLorenzo();
     }
 

@@ -13,15 +13,15 @@ public sealed partial class PedidoEspecialEventos
     /// <summary>Dresses the figure in what the story has given this customer to wear. Alana wears her latest colour.</summary>
     public void BuscarVestimenta(string cliente) => Figure.imagenCuerpo.Sprite = cliente switch
     {
-        "Elizabeth" when Store.Has(StoryFlags.ElizabethScarf) => elizabethVestimentaAlt,
-        "Arturo" when Store.Has(StoryFlags.ArturoHat) => arturoVestimentaAlt,
-        "Alana" when Store.Has(StoryFlags.AlanaCold) => AlanaFrio,
-        "Alana" when Store.Has(StoryFlags.AlanaWarm) => AlanaCalido,
-        "Alana" when Store.Has(StoryFlags.AlanaWhite) => AlanaBlanco,
-        "Alana" when Store.Has(StoryFlags.AlanaGreen) => AlanaVerde,
-        "Alana" when Store.Has(StoryFlags.AlanaRed) => AlanaRojo,
-        "Alana" when Store.Has(StoryFlags.AlanaPastel) => AlanaPastel,
-        "Alana" => AlanaAzul,
+        CustomerNames.Elizabeth when Store.Has(StoryFlags.ElizabethScarf) => elizabethVestimentaAlt,
+        CustomerNames.Arturo when Store.Has(StoryFlags.ArturoHat) => arturoVestimentaAlt,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaCold) => AlanaFrio,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaWarm) => AlanaCalido,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaWhite) => AlanaBlanco,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaGreen) => AlanaVerde,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaRed) => AlanaRojo,
+        CustomerNames.Alana when Store.Has(StoryFlags.AlanaPastel) => AlanaPastel,
+        CustomerNames.Alana => AlanaAzul,
         _ => Figure.imagenCuerpo.Sprite,
     };
 
@@ -37,13 +37,15 @@ public sealed partial class PedidoEspecialEventos
         Companion.Aparecer();
     }
 
-    public void RobotPrincipal() => GiveTheFloor(ClienteRobotDorian, Expresion.Satisfecha, listener: ClienteDorian);
+    public void RobotPrincipal() => GiveTheFloor(ClienteRobotDorian, listener: ClienteDorian);
 
-    public void DorianPrincipal() => GiveTheFloor(ClienteDorian, Expresion.Normal, listener: ClienteRobotDorian);
+    public void DorianPrincipal() => GiveTheFloor(ClienteDorian, listener: ClienteRobotDorian);
 
-    static void GiveTheFloor(Cliente speaker, Expresion face, Cliente listener)
+    /// <summary>The speaker wears the face of the line that they say.</summary>
+    static void GiveTheFloor(Cliente speaker, Cliente listener)
     {
         Figure.textoNombre.Text = speaker.nombre;
+        var face = PedidoEspecialManager.Instance.LineShown.expresion;
         (Figure.imagenCuerpo.Sprite, Figure.imagenExpresion.Sprite) = (speaker.cuerpo, speaker.Face(face));
         Companion.AplicarImagenes(listener.cuerpo, listener.expNormal);
         Companion.Node.Active = true;

@@ -5,7 +5,8 @@ namespace Sobremesa.Game.Customers;
 // What a finale leaves in the café.
 public sealed partial class PedidoEspecialEventos
 {
-    const string ArturosGift = "PlantaArturo", AlanasGift = "ZinniasAlana", CarolsPothos = "CarolPotus", Robby = "Robby";
+    const string ArturosGift = "PlantaArturo", AlanasGift = "ZinniasAlana", CarolsPothos = "CarolPotus";
+    const string Robby = CustomerNames.Robby;
 
     public ItemTiendaSO regaloArturo, regaloAlana;
 

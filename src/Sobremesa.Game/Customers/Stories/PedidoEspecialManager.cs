@@ -35,6 +35,9 @@ public sealed class PedidoEspecialManager : Singleton<PedidoEspecialManager>
 
     Dialogo shown = new();
 
+    /// <summary>The line on screen, or the last one shown.</summary>
+    public Dialogo LineShown => shown;
+
     static PedidoManager Order => PedidoManager.Instance;
     static PedidoEspecialEventos Events => PedidoEspecialEventos.Instance;
 
@@ -63,10 +66,11 @@ public sealed class PedidoEspecialManager : Singleton<PedidoEspecialManager>
         if (!string.IsNullOrWhiteSpace(shown.Evento))
             Events.IniciarEvento(shown.Evento);
 
-        var message = Order.textoCliente.Text = shown.textoCliente?.Text ?? "";
+        var message = shown.textoCliente?.Text ?? "";
         if (pedidoEspecialEnProgreso)
         {
-            Order.textoBaseFinal = Events.WordsOf(shown);
+            // The label holds the words that will be typed, never a placeholder.
+            Order.textoCliente.Text = Order.textoBaseFinal = Events.WordsOf(shown);
             Log.Info(message);
 
             // The first line waits for the customer to reach the counter.

@@ -121,8 +121,10 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
         Day.GuardarDia();
         MonedasManager.Instance.GuardarMonedas();
         PedidoEspecialManager.Instance.GuardarEleccionFinal();
-        PedidoEspecialEventos.Instance.GuardarValorEspecial();
+
+        // Today's new customer has had their turn. A customer that today's story brings is tomorrow's.
         ClientesManager.Instance.BorrarNuevoCliente();
+        PedidoEspecialEventos.Instance.GuardarValorEspecial();
         LogrosManager.Instance.AniadirLogro();
         BebidasManager.Instance.GuardarBebidasDesbloqueadas();
         RecetasManager.Instance.GuardarRecetas();

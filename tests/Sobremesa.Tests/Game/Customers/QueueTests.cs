@@ -37,10 +37,17 @@ public class QueueTests
         Assert.False(Queue.SeleccionarClienteEspecial().clienteDisp);
     }
 
-    [Fact]
-    public void A_new_customer_heads_the_queue_until_a_day_is_saved()
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    [InlineData(10, false)]
+    public void A_new_customer_heads_the_queue_until_a_day_is_saved_and_the_traveller_comes_after(int day, bool invited)
     {
-        using var cafe = Cafe.OnDay(4);
+        using var cafe = Cafe.OnDay(day, save =>
+        {
+            if (invited)
+                save.Save("SabrinaEvento00", true);
+        });
         Queue.AniadirCliente("Alana");
         Queue.AniadirCliente("Sol");
         cafe.Restart();
@@ -48,9 +55,26 @@ public class QueueTests
         Assert.Equal("Alana", cafe.Customer);
 
         cafe.PlayTheDay();
+        List<string> queue = [.. Queue.clientesDisponibles];
+        if (invited || day == 10)
+            queue.Insert(1, "Sabrina");
+        Assert.Equal(queue.Take(ClientesManager.FullQuota), ClienteCorazonesManager.Instance.clientesAtendidos);
         cafe.Continue();
 
         Assert.False(cafe.Store.Has("nuevoCliente"));
+    }
+
+    [Fact]
+    public void The_traveller_comes_first_and_the_head_of_the_queue_still_comes()
+    {
+        using var cafe = Cafe.OnDay(10);
+        cafe.StartDay();
+        Assert.Equal("Sabrina", cafe.TextOf("speech/name"));
+
+        cafe.PlayTheDay();
+
+        Assert.Equal(["Sabrina", .. Queue.clientesDisponibles.Take(ClientesManager.FullQuota - 1)],
+            ClienteCorazonesManager.Instance.clientesAtendidos);
     }
 
     [Fact]
@@ -71,15 +95,18 @@ public class QueueTests
         Assert.Equal([chapter], cafe.Store.Load<List<string>>("GuardadoPedidos", []));
     }
 
-    [Fact]
-    public void Dorian_sends_his_robot_to_the_back()
+    [Theory]
+    [InlineData(0, "Dorian Robby Sol", "Dorian Sol Robby")]
+    [InlineData(1, "Sol Robby Javier Dorian", "Sol Robby Javier Dorian")]
+    [InlineData(2, "Robby Sol Dorian Javier", "Robby Sol Dorian Javier")]
+    public void Dorian_sends_his_robot_to_the_back_unless_it_has_had_its_turn(int turn, string queue, string after)
     {
         using var cafe = Cafe.OnDay(30);
-        Queue.clientesDisponibles = ["Dorian", "Robby", "Sol"];
+        (Queue.clientesDisponibles, Queue.clienteNum) = ([.. queue.Split(' ')], turn);
 
-        Queue.BuscarCliente("Dorian");
+        Queue.BuscarCliente(Queue.clientesDisponibles[turn]);
 
-        Assert.Equal(["Dorian", "Sol", "Robby"], Queue.clientesDisponibles);
+        Assert.Equal(after.Split(' '), Queue.clientesDisponibles);
     }
 
     [Fact]
@@ -94,5 +121,29 @@ public class QueueTests
             [("Sol", 0, 0, 0), ("Dante", 1, 1, 0.5f)],
             cafe.Find("customers").All<ClientePerfil>().Where(card => card.IsRunning).Select(card =>
                 (card.nombre.Text, card.corazon1Image.FillAmount, card.corazon2Image.FillAmount, card.corazon3Image.FillAmount)));
+    }
+
+    [Fact]
+    public void The_customers_cards_keep_the_rosters_order_through_openings_and_days()
+    {
+        using var cafe = Cafe.OnDay(5, save => save.Save("GuardadoClientes",
+            ClientesManager.StartingCustomers.Select(name => new ClienteDatos(name, 0)).ToList()));
+        List<string> Cards()
+        {
+            cafe.Click("customers-button");
+            List<string> shown = [.. cafe.Find("customers").All<ClientePerfil>().Where(card => card.IsRunning)
+                .Select(card => card.nombre.Text)];
+            cafe.Click("customers/close");
+            cafe.Wait(UIManager.FadeSeconds + 0.1f);
+            return shown;
+        }
+
+        Assert.Equal(ClientesManager.StartingCustomers, Cards());
+        Assert.Equal(ClientesManager.StartingCustomers, Cards());
+        cafe.StartDay();
+        cafe.PlayTheDay();
+        cafe.FinishTheDay();
+
+        Assert.Equal(ClientesManager.StartingCustomers, Cards());
     }
 }

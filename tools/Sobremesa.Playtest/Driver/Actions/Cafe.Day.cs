@@ -76,7 +76,7 @@ public sealed partial class Cafe
 
     public void AwaitTheSummary()
     {
-        if (PedidoEspecialManager.Instance.mostrarFinal)
+        if (IsShown("ending"))
             Dismiss("ending");
         WaitUntil(() => IsShown("summary") && (IsShown("continue") || IsShown("retry")), "the summary");
     }

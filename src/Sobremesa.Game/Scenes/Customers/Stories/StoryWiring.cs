@@ -10,10 +10,11 @@ static class StoryWiring
     {
         var tester = cafe.Manager<EventosTester>();
         (tester.almacenPedidos, tester.almacenPedidosPrueba) = (Storybook.Shipped, Storybook.ForTesting);
-        tester.ClienteTest = Storybook.Customer("Sol");
+        tester.ClienteTest = Storybook.Customer(CustomerNames.Sol);
 
         var events = cafe.Manager<PedidoEspecialEventos>();
-        (events.ClienteDorian, events.ClienteRobotDorian) = (Storybook.Customer("Dorian"), Storybook.Customer("Robby"));
+        (events.ClienteDorian, events.ClienteRobotDorian) =
+            (Storybook.Customer(CustomerNames.Dorian), Storybook.Customer(CustomerNames.Robby));
         Sol(events);
         Arturo(events);
         Alana(events);

@@ -7,6 +7,7 @@ public class StoryTests
 {
     static PedidoEspecialEventos Events => PedidoEspecialEventos.Instance;
     static string Body => ClientesManager.Instance.imagenCuerpo.Sprite!.Name;
+    static string Face => ClientesManager.Instance.imagenExpresion.Sprite!.Name;
     static bool MusicPlays => MusicManager.Instance.musicaAudioSource.IsPlaying;
 
     [Theory]
@@ -30,14 +31,16 @@ public class StoryTests
     [InlineData("Alana", 1)]
     [InlineData("Arturo", 4)]
     [InlineData("Dorian", 4)]
-    public void A_failed_story_order_fails_the_day_and_saves_nothing(string customer, int chapter)
+    public void A_failed_story_order_shows_no_ending_fails_the_day_and_saves_nothing(string customer, int chapter)
     {
         using var cafe = Meet(customer, chapter);
         var (opening, saved) = (Words(cafe), SavedFiles(cafe));
+        var endingShown = false;
+        cafe.FramePlayed += () => endingShown |= cafe.IsShown("ending");
 
         cafe.FailTheDay();
         Assert.Equal([customer], ClienteCorazonesManager.Instance.clientesAtendidos);
-        Assert.False(cafe.IsShown("continue"));
+        Assert.Equal((false, false, true), (endingShown, cafe.IsShown("continue"), cafe.IsShown("retry")));
         cafe.Retry();
         Assert.Equal(opening, Words(cafe));
 
@@ -186,6 +189,7 @@ public class StoryTests
 
         cafe.AnswerTheLine();
         Assert.Equal(("Robby", "customers/robby/body", "customers/dorian/body"), Cast());
+        Assert.Equal("customers/robby/face-normal", Face);
         cafe.HearTheChapter();
         Assert.Equal(("Dorian", "customers/dorian/body", "customers/robby/body"), Cast());
 
@@ -193,6 +197,21 @@ public class StoryTests
         cafe.ServeTheOrder();
         cafe.SeeTheCustomerOff();
         Assert.Equal((false, 2), (cafe.IsShown("companion/body"), ClientesManager.Instance.clienteNum));
+    }
+
+    [Theory]
+    [InlineData("Arturo", 1, 1, "arturo/face-upset")]
+    [InlineData("Arturo", 2, 1, "arturo/face-normal")]
+    [InlineData("Dorian", 4, 1, "robby/face-happy")]
+    [InlineData("Dorian", 2, 5, "dorian/face-upset")]
+    public void A_line_is_said_with_the_face_that_fits_it(string customer, int chapter, int lines, string face)
+    {
+        using var cafe = Meet(customer, chapter);
+
+        for (var line = 0; line < lines; line++)
+            cafe.AnswerTheLine();
+
+        Assert.Equal($"customers/{face}", Face);
     }
 
     [Theory]
@@ -210,6 +229,18 @@ public class StoryTests
         Assert.Equal([customer], Rewarded());
         cafe.Restart();
         Assert.Equal([customer], Rewarded());
+    }
+
+    [Fact]
+    public void The_robot_that_Dorians_finale_brings_heads_the_next_days_queue()
+    {
+        using var cafe = Meet("Dorian", 4);
+        cafe.PlayTheDay();
+        cafe.FinishTheDay();
+
+        cafe.StartDay();
+
+        Assert.Equal("Robby", cafe.Customer);
     }
 
     [Fact]
