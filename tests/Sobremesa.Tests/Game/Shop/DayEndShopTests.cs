@@ -88,7 +88,7 @@ public sealed class DayEndShopTests
         cafe.ClickCard("rolloCanela");
         Assert.False(cafe.IsShown("buy-question/preview"));
         cafe.Click("buy-question/buy");
-        Assert.Contains("You bought Cinnamon rolls!", cafe.TextOf("new-item"));
+        Assert.Contains("You bought cinnamon rolls!", cafe.TextOf("new-item"));
         Assert.False(cafe.CanClick(Continue));
         cafe.Click("new-item/continue");
         Assert.Equal(ContinuarTipo.masMonedas, Step);

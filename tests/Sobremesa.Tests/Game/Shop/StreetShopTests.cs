@@ -143,16 +143,20 @@ public sealed class StreetShopTests
     }
 
     [Theory]
-    [InlineData("en", "Buy Wall?")]
-    [InlineData("es", "¿Comprar Pared?")]
-    [InlineData("pt", "Comprar Parede?")]
-    public void Only_Spanish_opens_the_question_with_a_mark(string language, string question)
+    [InlineData("en", "pared2", "Buy this wall?", "Old brick")]
+    [InlineData("es", "pared2", "¿Comprar esta pared?", "Ladrillo a la vista")]
+    [InlineData("pt", "suelo2", "Comprar este piso?", "Favo de mel")]
+    [InlineData("id", "decoMesa2", "Beli hiasan ini?", "Bunga aster")]
+    [InlineData("es", "recuerdoMoneda", "¿Comprar este recuerdo?", "Recuerdo: primera moneda")]
+    [InlineData("en", "recuerdoTaza", "Buy this keepsake?", "Golden cup keepsake")]
+    public void The_question_asks_for_the_thing_and_names_it_below(string language, string card, string question, string name)
     {
         using var cafe = new Cafe(new() { Day = 3, Language = language });
         cafe.OpenShop();
-        cafe.ClickCard("pared2");
+        cafe.ClickCard(card);
 
-        Assert.Equal(question, TiendaAvisos.Instance.comprarItemTexto.Text);
+        var asked = TiendaAvisos.Instance;
+        Assert.Equal((question, name, true), (asked.comprarItemTexto.Text, asked.designName.Text, asked.designName.Node.IsShown));
     }
 
     [Fact]
@@ -160,17 +164,17 @@ public sealed class StreetShopTests
     {
         using var cafe = Cafe.OnDay(9, save =>
         {
-            save.Save("ComestiblesObtenidos", (string[])["galletas", "gone"]);
+            save.Save("ComestiblesObtenidos", (string[])["galletas", "gone", "galletas"]);
             save.Save("clientesDisponibles", (string[])["Sol", "Elizabeth", "Alana"]);
             save.Save("SCParedKey", "gone");
         });
 
         Assert.Equal(
-            ["galletas", "gone", "medialunas", "galletas", "rolloCanela"],
+            ["galletas", "gone", "galletas", "medialunas", "rolloCanela"],
             cafe.Store.Load<string[]>("ComestiblesObtenidos", []));
         Assert.Equal(
-            [Comida.Galleta, Comida.Medialuna, Comida.Galleta, Comida.RolloCanela, Comida.Ninguna],
-            Shop.estanterias.All<CrearComestible>().Take(5).Select(slot => slot.comida));
+            [Comida.Galleta, Comida.Medialuna, Comida.RolloCanela, Comida.Ninguna],
+            Shop.estanterias.All<CrearComestible>().Take(4).Select(slot => slot.comida));
         Assert.Null(Room.salaClientesPared.Sprite);
     }
 
