@@ -124,6 +124,30 @@ public sealed class DayEndShopTests
     }
 
     [Fact]
+    public void The_walls_stand_in_the_same_order_in_the_street_and_in_the_evening()
+    {
+        using var cafe = Cafe.OnDay(3);
+        cafe.OpenShop();
+        var inTheStreet = Walls(cafe);
+        cafe.Click("shop/close");
+        cafe.StartDay();
+        cafe.PlayTheDay();
+        cafe.Continue();
+        cafe.Continue();
+
+        string[] forSale = [.. AlmacenTiendaSO.Shipped.itemsParedes.Skip(1).Select(wall => wall.Codigo)];
+        Assert.Equal([.. forSale, "pared1"], inTheStreet);
+        Assert.Equal(inTheStreet, Walls(cafe));
+
+        static string[] Walls(Cafe cafe)
+        {
+            cafe.Click("shop/tabs/walls");
+            return [.. TiendaManager.Instance.tiendaContenedor.All<ItemTienda>()
+                .Where(card => card.Node.IsShown).Select(card => card.itemTiendaSO.Codigo)];
+        }
+    }
+
+    [Fact]
     public void An_item_granted_in_the_street_does_not_move_the_day_on()
     {
         using var cafe = Cafe.OnDay(3);

@@ -20,11 +20,16 @@ public sealed class StreetShopTests
     [Fact]
     public void What_was_bought_is_paid_for_and_still_in_the_room_after_a_restart()
     {
-        using var cafe = InTheShop(coins: 770, stars: 3);
+        using var cafe = InTheShop(coins: 1070, stars: 3);
         Assert.Equal(["walls/stripes", "floors/planks", "", "decor/succulent"], RoomPictures);
 
-        foreach (var code in (string[])["pared2", "suelo2", "decoPuerta1", "decoMostrador3", "decoMesa5"])
-            cafe.Buy(code);
+        // A keepsake is only kept. Nothing bought in the street has a popup to lead on to the evening.
+        foreach (var code in (string[])["pared2", "suelo2", "decoPuerta1", "decoMostrador3", "decoMesa5", "recuerdoMoneda"])
+        {
+            cafe.ClickCard(code);
+            cafe.Click("buy-question/buy");
+            Assert.Equal((true, false, false), (Shop.BuscarItemObtenido(code), cafe.IsShown("new-item"), cafe.IsShown("buy-question")));
+        }
         string[] bought = ["walls/brick", "floors/honeycomb", "decor/monstera", "decor/radio", "decor/penguin-jug"];
         Assert.Equal(bought, RoomPictures);
 
