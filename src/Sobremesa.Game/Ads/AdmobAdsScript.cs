@@ -50,6 +50,7 @@ public sealed class AdmobAdsScript : Singleton<AdmobAdsScript>
         void Keep(IFullScreenAd ad)
         {
             Log.Info($"Interstitial ad loaded !!{ad.Response}");
+            Discard(ref interstitialAd);
             InterstitialEvent(interstitialAd = ad);
         }
     }
@@ -60,7 +61,9 @@ public sealed class AdmobAdsScript : Singleton<AdmobAdsScript>
             return;
         if (interstitialAd is not { CanShow: true })
         {
+            // The last one failed to load or to open. A new one is asked for, and is due at the next evening.
             Log.Info("Intersititial ad not ready!!");
+            LoadInterstitialAd();
             return;
         }
         interstitialAd.Show();
@@ -156,7 +159,11 @@ public sealed class AdmobAdsScript : Singleton<AdmobAdsScript>
     void InterstitialEvent(IFullScreenAd ad)
     {
         Follow(ad, "Interstitial ad", closed: LoadInterstitialAd);
-        ad.Failed += error => Log.Error($"Interstitial ad failed to open full screen content with error : {error}");
+        ad.Failed += error =>
+        {
+            Log.Error($"Interstitial ad failed to open full screen content with error : {error}");
+            LoadInterstitialAd();
+        };
     }
 
     void RewardedAdEvents(IFullScreenAd ad)

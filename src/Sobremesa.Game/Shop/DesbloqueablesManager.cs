@@ -33,7 +33,7 @@ public sealed class DesbloqueablesManager : Singleton<DesbloqueablesManager>
     }
 
     public void AbrirNuevoItemUI(ItemTiendaSO itemTiendaSO) =>
-        Announce(itemTiendaSO, localizedStringCompraste.Format(itemTiendaSO.Nombre), gift: false);
+        Announce(itemTiendaSO, localizedStringCompraste.Format(TiendaAvisos.Instance.InASentence(itemTiendaSO)), gift: false);
 
     public void AbrirRegaloDesbloqueado(ItemTiendaSO itemTiendaSO) =>
         Announce(itemTiendaSO, localizedStringRegalo.Text, gift: true);

@@ -1,12 +1,11 @@
+using System.Globalization;
+
 namespace Sobremesa.Game.Shop;
 
 /// <summary>The shop's question and its two notices: too little money, and the second day's word about pastries.</summary>
 public sealed class TiendaAvisos : Singleton<TiendaAvisos>
 {
     const int NoticeDay = 2;
-
-    /// <summary>What the milk costs. Nobody leaves the second day's notice with less.</summary>
-    const float LeastCoins = 100;
 
     public Node comprarItem, previsualizarBoton, fondo;
     public Label comprarItemTexto, precioItemTexto, designName;
@@ -19,7 +18,12 @@ public sealed class TiendaAvisos : Singleton<TiendaAvisos>
     /// <summary>The whole question, with {0} for the name: only Spanish opens it with a mark.</summary>
     public Phrase comprarString;
 
+    /// <summary>The names of the kinds, as the cards show them.</summary>
     public Phrase pared, suelo, deco;
+
+    /// <summary>The kinds as the question asks for them: "this wall".</summary>
+    public Phrase thisWall, thisFloor, thisDecoration, thisKeepsake;
+
     public bool previsualizar;
     public ItemTipo tipoDePrev;
 
@@ -33,13 +37,26 @@ public sealed class TiendaAvisos : Singleton<TiendaAvisos>
         _ => item.Nombre,
     };
 
+    /// <summary>
+    /// How a sentence speaks of an item. A piece of the room or a keepsake goes by its kind, with its own name shown apart;
+    /// a pastry or a complement by its name, which is written as a title and so loses its capital.
+    /// </summary>
+    public string InASentence(ItemTiendaSO item) => item.ItemTipo switch
+    {
+        ItemTipo.Paredes => thisWall.Text,
+        ItemTipo.Suelos => thisFloor.Text,
+        ItemTipo.Decoracion => thisDecoration.Text,
+        ItemTipo.Mejoras => thisKeepsake.Text,
+        _ => Uncapitalised(item.Nombre.Text),
+    };
+
     public void MostrarAvisoComprar(ItemTiendaSO item, int precio)
     {
         previsualizar = item.DressesTheRoom;
         if (previsualizar)
             tipoDePrev = item.ItemTipo;
-        comprarItemTexto.Text = comprarString.Format(NameOf(item));
-        (designName.Phrase, designName.Node.Active) = (item.Nombre, previsualizar);
+        comprarItemTexto.Text = comprarString.Format(InASentence(item));
+        (designName.Phrase, designName.Node.Active) = (item.Nombre, !item.GrowsTheMenu);
         picture.Show(item);
         monedaImage.Sprite = item.ItemEstrella ? estrella : moneda;
         precioItemTexto.Text = $"{precio}";
@@ -71,14 +88,19 @@ public sealed class TiendaAvisos : Singleton<TiendaAvisos>
             return;
 
         TutorialManager.Instance.AbrirTutorialLeche(true);
-        var coins = MonedasManager.Instance;
-        if (coins.monedasCount >= LeastCoins)
+
+        // Nobody leaves the notice unable to pay for the milk.
+        var (coins, milk) = (MonedasManager.Instance, TiendaManager.Instance.almacenTienda.Item(ItemCodes.Milk).Precio);
+        if (coins.monedasCount >= milk)
             return;
         // The last coin comes the usual way, which rings and refreshes the counter.
-        coins.monedasCount = LeastCoins - 1;
+        coins.monedasCount = milk - 1;
         coins.AniadirMonedas(1);
         coins.GuardarMonedas();
     }
+
+    string Uncapitalised(string name) =>
+        name == "" ? name : char.ToLower(name[0], CultureInfo.GetCultureInfo(Stage.Language)) + name[1..];
 
     /// <summary>No control calls this: the notice must always have a way to close.</summary>
     public void MostrarAviso2() => avisoPasteleriaCerrar.Active = false;

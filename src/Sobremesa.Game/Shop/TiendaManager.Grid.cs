@@ -30,7 +30,7 @@ public sealed partial class TiendaManager
             tiendaContenedor.Add(cardTemplate(item));
     }
 
-    /// <summary>Refreshes every card. Those not in the owned list come first, in the reverse of their last order.</summary>
+    /// <summary>Refreshes every card. Those not in the owned list come first, each kind in the catalogue's order.</summary>
     public void VerificarObtenidos()
     {
         var cards = Cards;
@@ -39,7 +39,7 @@ public sealed partial class TiendaManager
             card.comprado = true;
         foreach (var card in cards)
             card.Iniciar();
-        MoveToEnd(listed[false].Reverse().Concat(listed[true]));
+        MoveToEnd(listed[false].Concat(listed[true]));
     }
 
     public void VerificarUsados()

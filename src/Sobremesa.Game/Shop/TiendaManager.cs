@@ -57,6 +57,7 @@ public sealed partial class TiendaManager : Singleton<TiendaManager>
         IniciarEstantesObtenidos();
     }
 
+    /// <summary>One shelf for each pastry, though an older save may name one twice.</summary>
     public void IniciarEstantesObtenidos()
     {
         foreach (var pastry in PastriesAmong(itemsObtenidosLista))
@@ -114,14 +115,14 @@ public sealed partial class TiendaManager : Singleton<TiendaManager>
     {
         if (owned.Contains(StartingPastries[0]))
             return false;
-        owned.AddRange(StartingPastries);
+        owned.AddRange(StartingPastries.Where(pastry => !owned.Contains(pastry)).ToList());
         if (Array.Find(ProofsOfPurchase, proof => customers.Contains(proof.Customer)).Pastry is { } pastry
             && !owned.Contains(pastry))
             owned.Add(pastry);
         return true;
     }
 
-    IEnumerable<ItemTiendaSO> PastriesAmong(List<string> codes) => codes
+    IEnumerable<ItemTiendaSO> PastriesAmong(List<string> codes) => codes.Distinct()
         .Select(codigo => BuscarEnAlmacen(almacenTienda.itemsComida, codigo))
         .Where(item => item is { ItemTipo: ItemTipo.Pasteleria })!;
 

@@ -15,6 +15,9 @@ public sealed partial class Tour
             Shoot(cafe, $"shop-{tab}");
         }
 
+        cafe.ClickCard("recuerdoMoneda");
+        Shoot(cafe, "shop-keepsake-question");
+        cafe.Hit(Key.Escape);
         cafe.ClickCard("pared10");
         Shoot(cafe, "shop-question");
         cafe.Click("buy-question/buy");

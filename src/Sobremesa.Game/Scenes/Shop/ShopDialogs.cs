@@ -14,6 +14,8 @@ static class ShopDialogs
         notices.pared = Assets.Text("shop.wall");
         notices.suelo = Assets.Text("shop.floor");
         notices.deco = Assets.Text("shop.decoration");
+        (notices.thisWall, notices.thisFloor) = (Assets.Text("shop.this.wall"), Assets.Text("shop.this.floor"));
+        (notices.thisDecoration, notices.thisKeepsake) = (Assets.Text("shop.this.decoration"), Assets.Text("shop.this.keepsake"));
 
         // The question shares Continue's layer, so that it goes with it during a preview.
         cafe[Layer.OverPanels].With(

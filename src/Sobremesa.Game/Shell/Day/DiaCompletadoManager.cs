@@ -28,6 +28,9 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
     bool wonSummaryIsOpen;
     DelayedCall? fadingIn;
 
+    /// <summary>The day on the summary, in cents: the till has been cleared by the time the language may change.</summary>
+    (long Sales, long Tips, long Supplies) summed;
+
     public static event Action? EventoDiaTerminado;
 
     /// <summary>The last customer has gone, and neither the street nor a replay has been reached. There is no way home.</summary>
@@ -62,9 +65,9 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
     /// <summary>Judges the day, and gives the end of the summary's title.</summary>
     public string ComprobarExito()
     {
-        // The balance already holds the day's takings, so they weigh twice.
-        wonSummaryIsOpen = !PedidoManager.Instance.pedidoEspecialFallido
-            && Till.ganancias + Till.propinas - Till.suministros + MonedasManager.Instance.monedasCount > 0;
+        // The balance already holds the day's takings, so they weigh twice: a day is lost when its loss is as large as what
+        // is left in the till.
+        wonSummaryIsOpen = !PedidoManager.Instance.pedidoEspecialFallido && Till.Net + MonedasManager.Instance.Balance > 0;
         reason.Node.Active = !wonSummaryIsOpen;
         reason.Phrase = PedidoManager.Instance.pedidoEspecialFallido ? letDownString : inDebtString;
         PedidoManager.Instance.pedidoEspecialFallido = false;
@@ -76,10 +79,8 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
 
     public void ActualizarTexto()
     {
-        ganancias.Text = $"${Till.ganancias:F2}";
-        propinas.Text = $"${Till.propinas:F2}";
-        suministrosUtilizados.Text = $"- ${Till.suministros:F2}";
-        total.Text = $"${Till.ganancias + Till.propinas - Till.suministros:F2}";
+        summed = (Till.Sales, Till.Tips, Till.Supplies);
+        WriteTheFigures();
         Till.Reiniciar();
     }
 
@@ -175,10 +176,21 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
         BebidasManager.Instance.bebidasAgredadaDiaria = false;
     }
 
+    protected override void OnLanguageChanged() => WriteTheFigures();
+
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
         EventoDiaTerminado = null;
+    }
+
+    void WriteTheFigures()
+    {
+        var (sales, tips, supplies) = summed;
+        ganancias.Text = Cents.Text(sales, Stage.Language);
+        propinas.Text = Cents.Text(tips, Stage.Language);
+        suministrosUtilizados.Text = $"- {Cents.Text(supplies, Stage.Language)}";
+        total.Text = Cents.Text(sales + tips - supplies, Stage.Language);
     }
 
     void LeaveSummary()

@@ -3,10 +3,24 @@ using Sobremesa.Game.Station;
 
 namespace Sobremesa.Game.Shell;
 
-/// <summary>The till: prices, and the day's three totals. Every amount moves the wallet the moment it is booked.</summary>
+/// <summary>
+/// The till: prices, and the day's three totals. Every amount is booked in whole cents, and moves the wallet by those same
+/// cents the moment it is booked.
+/// </summary>
 public sealed class CostoPedido : Singleton<CostoPedido>
 {
-    public float suministros, ganancias, propinas;
+    /// <summary>Today's totals, in cents.</summary>
+    public long Supplies { get; private set; }
+
+    public long Sales { get; private set; }
+    public long Tips { get; private set; }
+
+    /// <summary>What today has added to the wallet, or taken from it.</summary>
+    public long Net => Sales + Tips - Supplies;
+
+    public float suministros => Cents.ToCoins(Supplies);
+    public float ganancias => Cents.ToCoins(Sales);
+    public float propinas => Cents.ToCoins(Tips);
     public float chocolateCosto = 25, canelaCosto = 30, JarabecarameloCosto = 40;
     public float margenBrutoInicial = 1.5f, margenBruto = 1.5f;
 
@@ -58,27 +72,31 @@ public sealed class CostoPedido : Singleton<CostoPedido>
 
     public void AniadirValorSuministros(float amount)
     {
-        suministros += amount;
-        MonedasManager.Instance.QuitarMonedas(amount);
+        var cents = Cents.Of(amount);
+        Supplies += cents;
+        MonedasManager.Instance.Spend(cents);
     }
 
     public void AniadirValorGanancias(float amount)
     {
-        ganancias += amount;
-        MonedasManager.Instance.AniadirMonedas(amount);
+        var cents = Cents.Of(amount);
+        Sales += cents;
+        MonedasManager.Instance.Gain(cents);
     }
 
     public void AniadirValorPropina(float amount)
     {
         if (propinaBonus > 0)
             amount *= 1 + propinaBonus / 100;
-        propinas += amount;
-        MonedasManager.Instance.AniadirMonedas(amount);
+        var cents = Cents.Of(amount);
+        Tips += cents;
+        MonedasManager.Instance.Gain(cents);
     }
 
     public void Reiniciar()
     {
-        suministros = ganancias = propinas = margenBrutoBonus = propinaBonus = 0;
+        Supplies = Sales = Tips = 0;
+        margenBrutoBonus = propinaBonus = 0;
         margenBruto = margenBrutoInicial;
     }
 }

@@ -7,37 +7,53 @@ public sealed class MonedasManager : Singleton<MonedasManager>
     public float monedasInicial = 50;
     public string monedas = "";
     public string keyMonedas = SaveKeys.Coins;
-    public float monedasCount;
+
+    /// <summary>The balance in whole cents. The store keeps it in coins.</summary>
+    public long Balance { get; private set; }
+
+    public float monedasCount
+    {
+        get => Cents.ToCoins(Balance);
+        set => Balance = Cents.Of(value);
+    }
 
     public void Iniciar()
     {
-        monedasCount = Store.Load(keyMonedas, monedasInicial);
+        Balance = Cents.Of(Store.Load<double>(keyMonedas, monedasInicial));
         ActualizarMonedas();
     }
 
-    public void AniadirMonedas(float amount)
+    /// <summary>Any fraction of a cent is rounded away, as every amount is.</summary>
+    public void AniadirMonedas(float amount) => Gain(Cents.Of(amount));
+
+    public void Gain(long cents)
     {
-        monedasCount += amount;
+        Balance += cents;
         ActualizarMonedas();
         AudiosManager.Instance.AudioCoin();
     }
 
-    public void QuitarMonedas(float amount)
+    public void QuitarMonedas(float amount) => Spend(Cents.Of(amount));
+
+    public void Spend(long cents)
     {
-        monedasCount = MathF.Round((monedasCount - amount) * 100, MidpointRounding.ToEven) / 100;
+        Balance -= cents;
         ActualizarMonedas();
     }
 
     /// <summary>Only says whether the price can be paid.</summary>
-    public bool ComprarConMonedas(float price) => price <= monedasCount;
+    public bool ComprarConMonedas(float price) => Cents.Of(price) <= Balance;
 
-    public void GuardarMonedas() => Store.Save(keyMonedas, monedasCount);
+    /// <summary>As a number with all its cents: a float would round some of them away from 131,072 coins up.</summary>
+    public void GuardarMonedas() => Store.Save(keyMonedas, Balance / 100d);
 
     public void ActualizarMonedas()
     {
-        monedas = monedasCount >= 1000 ? $"${monedasCount / 1000:F2}k" : $"${monedasCount:F2}";
+        monedas = Cents.Balance(Balance, Stage.Language);
         monedasContador.Text = monedasContadorTienda.Text = ContadorPersonalizacion.Text = monedas;
     }
 
     protected override void OnStart() => Iniciar();
+
+    protected override void OnLanguageChanged() => ActualizarMonedas();
 }

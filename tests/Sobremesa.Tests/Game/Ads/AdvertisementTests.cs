@@ -91,6 +91,28 @@ public class AdvertisementTests
         Assert.Equal((false, 3), (cafe.IsShown("banner"), cafe.Store.Load(Counter, -1)));
     }
 
+    [Theory]
+    [InlineData("load")]
+    [InlineData("open")]
+    public void An_interstitial_that_failed_to_load_or_to_open_is_replaced_by_the_next_evening(string failure)
+    {
+        Action<SaveStore> dueTonight = save => save.Save(Counter, 2);
+        using var cafe = failure == "load" ? WithLoadsFailing(dueTonight) : Cafe.OnDay(3, dueTonight);
+        cafe.PlayToTheOffer();
+        (House(cafe).FailsToLoad, House(cafe).FailsToShow) = (false, failure == "open");
+        cafe.Click("offer/decline");
+        cafe.AwaitTheStreet();
+        Assert.False(cafe.IsShown("advertisement"));
+
+        House(cafe).FailsToShow = false;
+        RecompensaAdManager.Instance.valor = Math.Max(RecompensaAdManager.Instance.valor, 2);
+        cafe.PlayToTheOffer();
+        cafe.Click("offer/decline");
+        cafe.Wait(10);
+
+        Assert.Equal((true, 0), (cafe.IsShown("advertisement"), cafe.Store.Load(Counter, -1)));
+    }
+
     [Fact]
     public void A_failed_banner_is_tried_three_more_times_unless_Play_has_removed_it()
     {

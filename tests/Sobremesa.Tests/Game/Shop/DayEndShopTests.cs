@@ -88,7 +88,7 @@ public sealed class DayEndShopTests
         cafe.ClickCard("rolloCanela");
         Assert.False(cafe.IsShown("buy-question/preview"));
         cafe.Click("buy-question/buy");
-        Assert.Contains("You bought Cinnamon rolls!", cafe.TextOf("new-item"));
+        Assert.Contains("You bought cinnamon rolls!", cafe.TextOf("new-item"));
         Assert.False(cafe.CanClick(Continue));
         cafe.Click("new-item/continue");
         Assert.Equal(ContinuarTipo.masMonedas, Step);
@@ -121,6 +121,30 @@ public sealed class DayEndShopTests
 
         Assert.Equal(views.camara1, views.camaraPosicion.Position);
         Assert.True(UIManager.Instance.fondoResumen.IsShown && views.Mostrador.IsShown && cafe.CanClick(Continue));
+    }
+
+    [Fact]
+    public void The_walls_stand_in_the_same_order_in_the_street_and_in_the_evening()
+    {
+        using var cafe = Cafe.OnDay(3);
+        cafe.OpenShop();
+        var inTheStreet = Walls(cafe);
+        cafe.Click("shop/close");
+        cafe.StartDay();
+        cafe.PlayTheDay();
+        cafe.Continue();
+        cafe.Continue();
+
+        string[] forSale = [.. AlmacenTiendaSO.Shipped.itemsParedes.Skip(1).Select(wall => wall.Codigo)];
+        Assert.Equal([.. forSale, "pared1"], inTheStreet);
+        Assert.Equal(inTheStreet, Walls(cafe));
+
+        static string[] Walls(Cafe cafe)
+        {
+            cafe.Click("shop/tabs/walls");
+            return [.. TiendaManager.Instance.tiendaContenedor.All<ItemTienda>()
+                .Where(card => card.Node.IsShown).Select(card => card.itemTiendaSO.Codigo)];
+        }
     }
 
     [Fact]

@@ -20,11 +20,16 @@ public sealed class StreetShopTests
     [Fact]
     public void What_was_bought_is_paid_for_and_still_in_the_room_after_a_restart()
     {
-        using var cafe = InTheShop(coins: 770, stars: 3);
+        using var cafe = InTheShop(coins: 1070, stars: 3);
         Assert.Equal(["walls/stripes", "floors/planks", "", "decor/succulent"], RoomPictures);
 
-        foreach (var code in (string[])["pared2", "suelo2", "decoPuerta1", "decoMostrador3", "decoMesa5"])
-            cafe.Buy(code);
+        // A keepsake is only kept. Nothing bought in the street has a popup to lead on to the evening.
+        foreach (var code in (string[])["pared2", "suelo2", "decoPuerta1", "decoMostrador3", "decoMesa5", "recuerdoMoneda"])
+        {
+            cafe.ClickCard(code);
+            cafe.Click("buy-question/buy");
+            Assert.Equal((true, false, false), (Shop.BuscarItemObtenido(code), cafe.IsShown("new-item"), cafe.IsShown("buy-question")));
+        }
         string[] bought = ["walls/brick", "floors/honeycomb", "decor/monstera", "decor/radio", "decor/penguin-jug"];
         Assert.Equal(bought, RoomPictures);
 
@@ -143,16 +148,20 @@ public sealed class StreetShopTests
     }
 
     [Theory]
-    [InlineData("en", "Buy Wall?")]
-    [InlineData("es", "¿Comprar Pared?")]
-    [InlineData("pt", "Comprar Parede?")]
-    public void Only_Spanish_opens_the_question_with_a_mark(string language, string question)
+    [InlineData("en", "pared2", "Buy this wall?", "Old brick")]
+    [InlineData("es", "pared2", "¿Comprar esta pared?", "Ladrillo a la vista")]
+    [InlineData("pt", "suelo2", "Comprar este piso?", "Favo de mel")]
+    [InlineData("id", "decoMesa2", "Beli hiasan ini?", "Bunga aster")]
+    [InlineData("es", "recuerdoMoneda", "¿Comprar este recuerdo?", "Recuerdo: primera moneda")]
+    [InlineData("en", "recuerdoTaza", "Buy this keepsake?", "Golden cup keepsake")]
+    public void The_question_asks_for_the_thing_and_names_it_below(string language, string card, string question, string name)
     {
         using var cafe = new Cafe(new() { Day = 3, Language = language });
         cafe.OpenShop();
-        cafe.ClickCard("pared2");
+        cafe.ClickCard(card);
 
-        Assert.Equal(question, TiendaAvisos.Instance.comprarItemTexto.Text);
+        var asked = TiendaAvisos.Instance;
+        Assert.Equal((question, name, true), (asked.comprarItemTexto.Text, asked.designName.Text, asked.designName.Node.IsShown));
     }
 
     [Fact]
@@ -160,17 +169,17 @@ public sealed class StreetShopTests
     {
         using var cafe = Cafe.OnDay(9, save =>
         {
-            save.Save("ComestiblesObtenidos", (string[])["galletas", "gone"]);
+            save.Save("ComestiblesObtenidos", (string[])["galletas", "gone", "galletas"]);
             save.Save("clientesDisponibles", (string[])["Sol", "Elizabeth", "Alana"]);
             save.Save("SCParedKey", "gone");
         });
 
         Assert.Equal(
-            ["galletas", "gone", "medialunas", "galletas", "rolloCanela"],
+            ["galletas", "gone", "galletas", "medialunas", "rolloCanela"],
             cafe.Store.Load<string[]>("ComestiblesObtenidos", []));
         Assert.Equal(
-            [Comida.Galleta, Comida.Medialuna, Comida.Galleta, Comida.RolloCanela, Comida.Ninguna],
-            Shop.estanterias.All<CrearComestible>().Take(5).Select(slot => slot.comida));
+            [Comida.Galleta, Comida.Medialuna, Comida.RolloCanela, Comida.Ninguna],
+            Shop.estanterias.All<CrearComestible>().Take(4).Select(slot => slot.comida));
         Assert.Null(Room.salaClientesPared.Sprite);
     }
 

@@ -25,14 +25,19 @@ public class DayCycleTests
     }
 
     [Theory]
-    [InlineData(60, "Day 2 failed", "retry")]
-    [InlineData(61, "Day 2 complete", "continue")]
-    public void A_loss_counts_twice_against_the_day(float balance, string title, string button)
+    [InlineData(60, "Day 2 failed", "retry", "$30.00")]
+    [InlineData(61, "Day 2 complete", "continue", "$31.00")]
+    public void A_loss_as_large_as_what_is_left_loses_the_day_and_says_so(float balance, string title, string button, string left)
     {
         using var cafe = WastingAShot(balance);
 
-        Assert.Equal(title, cafe.TextOf("summary/title"));
+        Assert.Equal((title, left), (cafe.TextOf("summary/title"), MonedasManager.Instance.monedasContador.Text));
+        var supplies = DiaCompletadoManager.Instance.suministrosUtilizados.Text;
+        Assert.Equal(("- $30.00", "-$30.00"), (supplies, cafe.TextOf("summary/total")));
         Assert.True(cafe.CanClick(button));
+        Assert.Equal(
+            button == "retry" ? "The day lost as much as is left in the till, or more. Give the day another go." : "",
+            cafe.TextOf("summary/reason"));
     }
 
     [Fact]

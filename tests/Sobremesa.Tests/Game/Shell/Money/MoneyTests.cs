@@ -5,19 +5,33 @@ namespace Sobremesa.Tests.Game.Shell;
 public sealed class MoneyTests
 {
     [Theory]
-    [InlineData(10, 0.125f, "$9.88")]
-    [InlineData(10, 0.135f, "$9.86")]
-    [InlineData(0, 3, "$-3.00")]
-    [InlineData(1000.01f, 0.01f, "$1.00k")]
-    [InlineData(1000, 0.01f, "$999.99")]
-    public void Spending_rounds_halves_to_even_cents_and_may_overdraw(float balance, float spent, string shown)
+    [InlineData(10, 0.125f, "en", "$9.88")]
+    [InlineData(10, 0.135f, "en", "$9.86")]
+    [InlineData(10, 0.125f, "es", "$9,88")]
+    [InlineData(0, 3, "en", "-$3.00")]
+    [InlineData(0, 3, "pt", "-$3,00")]
+    [InlineData(1000.01f, 0.01f, "en", "$1.00k")]
+    [InlineData(1000, 0.01f, "en", "$999.99")]
+    [InlineData(999.996f, 0, "id", "$1,00k")]
+    [InlineData(1234.5f, 0, "es", "$1,23k")]
+    public void Spending_rounds_halves_to_even_cents_and_may_overdraw(float balance, float spent, string language, string shown)
     {
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        using var cafe = Cafe.OnDay(1, save => save.Save("keyMoney", balance));
+        using var cafe = new Cafe(new() { Day = 1, Language = language, Prepare = save => save.Save("keyMoney", balance) });
 
         CostoPedido.Instance.AniadirValorSuministros(spent);
 
         Assert.Equal(shown, MonedasManager.Instance.monedasContador.Text);
+    }
+
+    [Fact]
+    public void The_counters_write_the_balance_as_the_chosen_language_does()
+    {
+        using var cafe = new Cafe(new() { Day = 1, Language = "pt", Prepare = save => save.Save("keyMoney", 56.25f) });
+
+        Assert.Equal("$56,25", MonedasManager.Instance.monedasContador.Text);
+        cafe.ChooseLanguage("en");
+        Assert.Equal("$56.25", MonedasManager.Instance.monedasContador.Text);
     }
 
     [Fact]
@@ -35,4 +49,40 @@ public sealed class MoneyTests
         Assert.Equal(57, cafe.Coins);
         Assert.Equal(16, MonedasPoolManager.Instance.Node.Tree().Count(coin => !coin.Active));
     }
+
+    [Fact]
+    public void A_hundred_days_of_play_add_up_to_the_cent_on_every_summary()
+    {
+        using var cafe = new Cafe(new() { Seed = 3 });
+        var (player, referee) = (new Regular(cafe), new Referee(cafe));
+        var (opening, summaries, summaryWasOpen) = (0L, 0, false);
+        cafe.FramePlayed += Audit;
+
+        while (referee.DaysWon < 100)
+            player.FinishTheDay();
+        Assert.True(summaries >= 100);
+        Assert.True(cafe.Coins > 5000, $"The books were checked up to {cafe.Coins} coins only.");
+
+        // Until the first booking, the wallet is what the café opens with.
+        void Audit()
+        {
+            var (till, day) = (CostoPedido.Instance, DiaCompletadoManager.Instance);
+            var summaryIsOpen = UIManager.Instance.resumen.Active;
+            if (!summaryIsOpen && till is { Sales: 0, Tips: 0, Supplies: 0 })
+                opening = MonedasManager.Instance.Balance;
+            (var opens, summaryWasOpen) = (summaryIsOpen && !summaryWasOpen, summaryIsOpen);
+            if (!opens)
+                return;
+
+            var (sales, tips, supplies) = (Read(day.ganancias), Read(day.propinas), Read(day.suministrosUtilizados));
+            var total = Read(day.total);
+            Assert.Equal(sales + tips + supplies, total);
+            Assert.Equal(opening + total, MonedasManager.Instance.Balance);
+            summaries++;
+        }
+    }
+
+    /// <summary>"- $30.00" is taken away.</summary>
+    static long Read(Label line) =>
+        (long)(decimal.Parse(line.Text.Replace("$", "").Replace(" ", ""), CultureInfo.InvariantCulture) * 100);
 }
