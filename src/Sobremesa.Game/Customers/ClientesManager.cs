@@ -174,9 +174,8 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
         MedidorDeTiempo.Instance.Reiniciar();
         DiaCompletadoManager.Instance.BeginClosing();
 
-        // A finale's ending is for a finale that was served: one that failed goes straight to the lost day.
-        if (PedidoEspecialManager.Instance is { mostrarFinal: true, logroCliente: { } finale }
-            && !PedidoManager.Instance.pedidoEspecialFallido)
+        // A finale's ending is for a day that is won: a lost one goes straight to its summary.
+        if (PedidoEspecialManager.Instance is { mostrarFinal: true, logroCliente: { } finale } && DiaCompletadoManager.DayIsWon)
             LogrosManager.Instance.MostrarLogro(finale);
         else
             Fade.Instance.AnimacionTerminarDia();

@@ -62,12 +62,16 @@ public sealed class DiaCompletadoManager : Singleton<DiaCompletadoManager>
         ActualizarTexto();
     }
 
+    /// <summary>
+    /// Whether the day that has just ended is won. The balance already holds the day's takings, so they weigh twice: a day is
+    /// lost when its loss is as large as what is left in the till.
+    /// </summary>
+    public static bool DayIsWon => !PedidoManager.Instance.pedidoEspecialFallido && Till.Net + MonedasManager.Instance.Balance > 0;
+
     /// <summary>Judges the day, and gives the end of the summary's title.</summary>
     public string ComprobarExito()
     {
-        // The balance already holds the day's takings, so they weigh twice: a day is lost when its loss is as large as what
-        // is left in the till.
-        wonSummaryIsOpen = !PedidoManager.Instance.pedidoEspecialFallido && Till.Net + MonedasManager.Instance.Balance > 0;
+        wonSummaryIsOpen = DayIsWon;
         reason.Node.Active = !wonSummaryIsOpen;
         reason.Phrase = PedidoManager.Instance.pedidoEspecialFallido ? letDownString : inDebtString;
         PedidoManager.Instance.pedidoEspecialFallido = false;

@@ -57,6 +57,23 @@ public class StoryTests
     }
 
     [Fact]
+    public void A_finale_served_well_on_a_day_lost_to_debt_shows_no_ending()
+    {
+        using var cafe = Cafe.OnDay(11, save =>
+        {
+            Cafe.AtChapter("Arturo", 4)(save);
+            save.Save("keyMoney", -5000f);
+        });
+        cafe.StartDay();
+        var endingShown = false;
+        cafe.FramePlayed += () => endingShown |= cafe.IsShown("ending");
+
+        cafe.PlayTheDay();
+
+        Assert.Equal((false, false, true), (endingShown, cafe.IsShown("continue"), cafe.IsShown("retry")));
+    }
+
+    [Fact]
     public void The_next_customers_button_does_not_overwrite_a_choice_made_on_the_order_itself()
     {
         using var cafe = Cafe.OnDay(11, Cafe.AtChapter("Sol", 1));
