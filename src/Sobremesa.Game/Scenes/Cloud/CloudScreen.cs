@@ -74,7 +74,7 @@ static class CloudScreen
     }
 
     /// <summary>Centres the lines that have something to say.</summary>
-    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Spanning(124).Padded(new(14, 4))
+    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Spanning(140).Padded(new(14, 4))
         .With(lines).With(new Stack(Axis.Vertical) { Spacing = 4 }, new EachFrame(() =>
         {
             foreach (var line in lines)

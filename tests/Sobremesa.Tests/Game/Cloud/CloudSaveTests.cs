@@ -165,6 +165,17 @@ public sealed class CloudSaveTests : CloudTest
     }
 
     [Fact]
+    public void A_computer_that_saved_before_it_remembered_the_cloud_copy_goes_on_saving_at_the_days_end()
+    {
+        SaveElsewhere();
+        using var cafe = Computer("elsewhere", new() { Prepare = save => save.Delete(SaveKeys.CloudCopy) });
+
+        new Regular(cafe).FinishTheDay();
+
+        Assert.Contains("Guardado correctamente", cafe.LogLines);
+    }
+
+    [Fact]
     public void The_days_end_uploads_only_from_a_computer_that_has_saved_or_loaded()
     {
         SaveElsewhere();
