@@ -29,10 +29,11 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
     static NubeUI Panel => NubeUI.Instance;
 
     /// <summary>
-    /// The digest of the cloud's record as this computer last uploaded or loaded it. A computer that saved before the digest
-    /// was kept finds its last upload in the local copy.
+    /// The digests of the records that this computer has put in the cloud or taken from it: the one that it last uploaded or
+    /// loaded, and its local copy. That copy is written before each upload, and so also knows an upload that was stopped
+    /// before it could be remembered, and the last upload of a computer that saved before the digest was kept.
     /// </summary>
-    static string? KnownCopy => Store.Has(SaveKeys.CloudCopy) ? Store.Load(SaveKeys.CloudCopy, "") : LocalCopy();
+    static string?[] KnownCopies => [Store.Has(SaveKeys.CloudCopy) ? Store.Load(SaveKeys.CloudCopy, "") : null, LocalCopy()];
 
     ICloudStorage Cloud => services.Storage;
 
@@ -48,10 +49,10 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
     public void LoadData() => CargarFile();
 
     /// <summary>Uploads, unless the cloud holds a café that this computer has not seen.</summary>
-    public void SavePlayerData() => Transfer(() => Upload(replacing: KnownCopy), UploadFailed);
+    public void SavePlayerData() => Transfer(() => Upload(replacing: KnownCopies), UploadFailed);
 
     /// <summary>The player has chosen to put this computer's café over the other one that the panel shows.</summary>
-    public void ReplaceTheCloudCopy() => Transfer(() => Upload(replacing: shownConflict), UploadFailed);
+    public void ReplaceTheCloudCopy() => Transfer(() => Upload(replacing: [shownConflict, .. KnownCopies]), UploadFailed);
 
     public void CargarFile() => Transfer(Download, failure =>
     {
@@ -71,7 +72,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
     /// <summary>On a computer that has used the cloud, which offers Save: says so when another computer has saved since.</summary>
     public void CompararConLaNube() => this.CallServices(async () =>
     {
-        if (AnotherComputers(await ReadTheCloud(), KnownCopy) is { } theirs)
+        if (AnotherComputers(await ReadTheCloud(), KnownCopies) is { } theirs)
         {
             ShowConflict(theirs);
             return;
@@ -102,8 +103,8 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         }
     });
 
-    /// <param name="replacing">The digest of the record that may be replaced; any other café in the cloud stops the upload.</param>
-    async Task Upload(string? replacing)
+    /// <param name="replacing">The digests of the records that may be replaced; any other café in the cloud stops the upload.</param>
+    async Task Upload(string?[] replacing)
     {
         var record = saveData = RecordMapping.Fill(Store);
         Panel.Write(estatus, guardando);
@@ -235,9 +236,9 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         return bytes is { Length: > 0 } ? new(Decode(bytes), Digest(bytes)) : null;
     }
 
-    /// <summary>A café in the cloud other than the one expected. A file that is no café has nothing that a save could spoil.</summary>
-    static CloudCopy? AnotherComputers(CloudCopy? copy, string? expected) =>
-        copy is { Record: not null } && copy.Digest != expected ? copy : null;
+    /// <summary>A café in the cloud other than those expected. A file that is no café has nothing that a save could spoil.</summary>
+    static CloudCopy? AnotherComputers(CloudCopy? copy, string?[] expected) =>
+        copy is { Record: not null } && !expected.Contains(copy.Digest) ? copy : null;
 
     static string? LocalCopy()
     {

@@ -165,9 +165,10 @@ public sealed class CloudSaveTests : CloudTest
     }
 
     [Fact]
-    public void A_computer_that_saved_before_it_remembered_the_cloud_copy_goes_on_saving_at_the_days_end()
+    public void An_upload_that_was_stopped_before_it_was_remembered_is_still_known_as_this_computers_own()
     {
         SaveElsewhere();
+        // As after a computer that saved before it kept the digest, or a kill between the upload and its being noted.
         using var cafe = Computer("elsewhere", new() { Prepare = save => save.Delete(SaveKeys.CloudCopy) });
 
         new Regular(cafe).FinishTheDay();
