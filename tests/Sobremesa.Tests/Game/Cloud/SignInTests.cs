@@ -71,6 +71,7 @@ public sealed class SignInTests : CloudTest
         DisconnectTheDrive();
         using var cafe = Computer("elsewhere");
         new Regular(cafe).FinishTheDay();
+        Assert.Contains("Los servicios en línea no están inicializados", cafe.LogLines);
         cafe.OpenCloud();
         Assert.Equal((Unreachable, "sign-in"), State(cafe));
 
