@@ -29,7 +29,10 @@ public sealed class AuthManager : Singleton<AuthManager>
 
     public void Auntenticar() => GoogleIntegration.Instance.AuthenticateGooglePlayGames();
 
-    /// <summary>A device that is new to the cloud may save only once it is known that there is nothing to load.</summary>
+    /// <summary>
+    /// A device that is new to the cloud may save only once it is known that there is nothing to load. One that has used it
+    /// offers Save, and Load too once it finds that another device has saved since.
+    /// </summary>
     public void CargarOGuardar()
     {
         if (!HasUsedTheCloud)
@@ -38,7 +41,7 @@ public sealed class AuthManager : Singleton<AuthManager>
             return;
         }
         Panel.AdministrarBoton(BotonActivo.GuardarDatos);
-        CloudSaveScript.Instance.CargarUltimoGuardado(titulo: false);
+        CloudSaveScript.Instance.CompararConLaNube();
     }
 
     public void GuardarAutomaticamente()

@@ -10,19 +10,20 @@ public sealed partial class CloudSaveScript
 
     static readonly string[] Units = ["B", "KB", "MB", "GB", "TB", "PB", "EB", "ZB", "YB"];
 
-    public static string FormatSize(long bytes)
+    /// <param name="culture">The game's language, as the date beside it is.</param>
+    public static string FormatSize(long bytes, CultureInfo culture)
     {
         if (bytes == 0)
             return "0B";
         var magnitude = Math.Abs((double)bytes);
         var place = (int)Math.Floor(Math.Log(magnitude) / Math.Log(1024));
-        return $"{Math.Sign(bytes) * Math.Round(magnitude / Math.Pow(1024, place), 2)} {Units[place]}";
+        return string.Create(culture, $"{Math.Sign(bytes) * Math.Round(magnitude / Math.Pow(1024, place), 2)} {Units[place]}");
     }
 
     public void PreviewCloudData() => this.CallServices(async () =>
     {
         if (await Cloud.LoadFileAsync(CloudFile) is { Length: > 0 } bytes && (cloudPreviewData = Decode(bytes)) is { } record)
-            Panel.Write(estatus, () => datosInfoLS.Format(record.dia, record.monedas, record.estrellas));
+            Panel.Write(estatus, () => Preview(record));
     }, failure => Panel.Report(estatus, failure));
 
     /// <param name="titulo">An upload has just succeeded: the status says so, whether or not the file's date can be read.</param>
@@ -33,7 +34,8 @@ public sealed partial class CloudSaveScript
         this.CallServices(async () =>
         {
             var file = await Cloud.DescribeFileAsync(CloudFile);
-            Panel.Write(fechaGuardado, () => $"{ultimoGuardado.Text} {DateText(file.Modified)} - {FormatSize(file.Size)}");
+            Panel.Write(fechaGuardado,
+                () => $"{ultimoGuardado.Text} {DateText(file.Modified)} - {FormatSize(file.Size, Culture)}");
         }, failure => Panel.Report(fechaGuardado, failure));
     }
 
@@ -45,6 +47,10 @@ public sealed partial class CloudSaveScript
         return Cloud.SaveItemsAsync(new Dictionary<string, JsonNode> { [DateItem] = DateText(now) });
     });
 
+    static CultureInfo Culture => CultureInfo.GetCultureInfo(Stage.Language);
+
+    string Preview(SaveData record) => datosInfoLS.Format(record.dia, record.monedas, record.estrellas);
+
     static string DateText(DateTimeOffset? moment)
     {
         if (moment is not { } known)
@@ -52,6 +58,6 @@ public sealed partial class CloudSaveScript
         var local = TimeZoneInfo.ConvertTime(known, Stage.Platform.Clock.LocalTimeZone);
 
         // The typeface lacks the narrow blank that some cultures put before "AM".
-        return local.ToString("g", CultureInfo.GetCultureInfo(Stage.Language)).Replace('\u202f', ' ');
+        return local.ToString("g", Culture).Replace('\u202f', ' ');
     }
 }

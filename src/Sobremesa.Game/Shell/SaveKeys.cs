@@ -68,4 +68,10 @@ public static class SaveKeys
 
     /// <summary>There once the device has uploaded to the cloud, or loaded from it.</summary>
     public const string CloudUsed = "guardadoNube";
+
+    /// <summary>
+    /// The digest of the cloud's record as this device last uploaded or loaded it. A record that differs is another
+    /// device's, and is not replaced unasked. It stays on the device: the record does not carry it.
+    /// </summary>
+    public const string CloudCopy = "copiaNube";
 }

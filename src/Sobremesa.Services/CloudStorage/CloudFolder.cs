@@ -1,11 +1,16 @@
+using System.Text.RegularExpressions;
+
 namespace Sobremesa.Services.CloudStorage;
 
 /// <summary>
 /// The folder that stands for the cloud. It may be remote and shared: nothing in it is trusted, and it may vanish.
 /// </summary>
-public sealed class CloudFolder(string path)
+public sealed partial class CloudFolder(string path)
 {
     const int LargestFile = 1 << 20;
+
+    /// <summary>Far longer than any write takes, so that a draft this old was left by a writer that was stopped.</summary>
+    static readonly TimeSpan AbandonedAfter = TimeSpan.FromMinutes(1);
 
     readonly string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
 
@@ -43,7 +48,11 @@ public sealed class CloudFolder(string path)
         }
     }
 
-    /// <summary>Replaces a file whole or not at all.</summary>
+    /// <summary>
+    /// Replaces a file whole or not at all. Then it clears the drafts of that file that a stopped write left behind, which a
+    /// synced folder would otherwise carry to every computer.
+    /// </summary>
+    /// <param name="modified">Now, for the file's date; a draft of the file is abandoned once it is a while older.</param>
     public void Write(string file, byte[] content, DateTimeOffset modified)
     {
         var target = PathOf(file);
@@ -63,6 +72,24 @@ public sealed class CloudFolder(string path)
         {
             File.Delete(draft);
         }
+        ClearAbandonedDrafts(target, modified - AbandonedAfter);
+    }
+
+    static void ClearAbandonedDrafts(string target, DateTimeOffset before)
+    {
+        var name = Path.GetFileName(target);
+        foreach (var draft in Directory.EnumerateFiles(Path.GetDirectoryName(target)!, name + ".*"))
+        {
+            try
+            {
+                if (DraftEnding().IsMatch(Path.GetFileName(draft)[name.Length..]) && File.GetLastWriteTimeUtc(draft) < before)
+                    File.Delete(draft);
+            }
+            catch (Exception failure) when (Disk.Refused(failure))
+            {
+                // Another computer may be clearing it too; what is left is cleared by the next write.
+            }
+        }
     }
 
     string PathOf(string file)
@@ -70,6 +97,10 @@ public sealed class CloudFolder(string path)
         Require(root);
         return Path.Combine(root, file);
     }
+
+    /// <summary>What <see cref="Path.GetRandomFileName"/> adds to a draft's name.</summary>
+    [GeneratedRegex(@"\A\.[a-z0-9]{8}\.[a-z0-9]{3}\z", RegexOptions.CultureInvariant)]
+    private static partial Regex DraftEnding();
 
     static void Require(string folder)
     {

@@ -4,36 +4,112 @@ namespace Sobremesa.Playtest;
 
 public sealed partial class Tour
 {
+    const string CloudPlayer = "Mariana de los Ángeles";
+
     [Stop]
     void Cloud()
     {
-        const string player = "Mariana de los Ángeles";
         using var cafe = Open(day: 12, save => save.Save(SaveKeys.Coins, 1284.5f));
         cafe.OpenCloud();
         Shoot(cafe, "cloud-signed-out");
 
         cafe.Click("cloud/sign-in");
         Shoot(cafe, "cloud-name");
-        cafe.Type(player);
+        cafe.Type(CloudPlayer);
         Shoot(cafe, "cloud-name-typed");
         cafe.FailingServices.Add(nameof(ICloudStorage.LoadItemsAsync));
         cafe.Click("name-dialog/accept");
         Shoot(cafe, "cloud-unreachable");
 
         cafe.FailingServices.Clear();
-        cafe.SignIn(player);
+        cafe.SignIn(CloudPlayer);
         cafe.SaveToCloud();
         Shoot(cafe, "cloud-saved");
+        cafe.FailingServices.Add(nameof(ICloudStorage.SaveFileAsync));
+        cafe.SaveToCloud();
+        Shoot(cafe, "cloud-save-failed");
 
+        cafe.FailingServices.Clear();
         cafe.Store.DeleteAll();
         cafe.Restart();
         cafe.OpenCloud();
-        cafe.SignIn(player);
+        cafe.SignIn(CloudPlayer);
         Shoot(cafe, "cloud-preview");
         cafe.Click("cloud/load");
         Shoot(cafe, "cloud-load-warning");
         cafe.FailingServices.Add(nameof(ICloudStorage.LoadFileAsync));
         cafe.Click("load-warning/confirm");
         Shoot(cafe, "cloud-load-failed");
+    }
+
+    /// <summary>This computer saved, and another has loaded that café and played a day since.</summary>
+    [Stop]
+    void CloudConflict() => WithASharedCloud(computer =>
+    {
+        using (var here = computer("here", 12))
+        {
+            here.OpenCloud();
+            here.SignIn(CloudPlayer);
+            here.SaveToCloud();
+        }
+        using (var other = computer("other", 1))
+        {
+            other.OpenCloud();
+            other.SignIn(CloudPlayer);
+            other.LoadFromCloud();
+            new Regular(other).FinishTheDay();
+        }
+
+        using var back = computer("here", 1);
+        back.OpenCloud();
+        Shoot(back, "cloud-conflict");
+        back.Click("cloud/save");
+        Shoot(back, "cloud-replace-warning");
+    });
+
+    /// <summary>A new computer signs in to an account whose café has gone from the cloud, or cannot be read.</summary>
+    [Stop]
+    void CloudWithoutACafe() => WithASharedCloud(computer =>
+    {
+        string record;
+        using (var other = computer("other", 12))
+        {
+            other.OpenCloud();
+            other.SignIn(CloudPlayer);
+            other.SaveToCloud();
+            record = other.CloudRecord;
+        }
+        File.Delete(record);
+
+        using var here = computer("here", 1);
+        here.OpenCloud();
+        here.SignIn(CloudPlayer);
+        Shoot(here, "cloud-no-cafe");
+
+        File.WriteAllBytes(record, [0, 1, 0, 0]);
+        here.Restart();
+        here.OpenCloud();
+        here.SignIn(CloudPlayer);
+        Shoot(here, "cloud-broken-cafe");
+    });
+
+    /// <param name="play">Given a way to start a computer by its name, on a day, with the cloud folder that all share.</param>
+    void WithASharedCloud(Action<Func<string, int, Cafe>> play)
+    {
+        var shared = Directory.CreateTempSubdirectory("sobremesa-cloud-").FullName;
+        try
+        {
+            play((name, day) => Open(new CafeSetup
+            {
+                Day = day,
+                Folder = Path.Combine(shared, name),
+                Settings = new() { CloudFolder = Path.Combine(shared, "cloud") },
+                Prepare = save => save.Save(SaveKeys.Coins, 1284.5f),
+            }));
+        }
+        finally
+        {
+            Directory.Delete(shared, recursive: true);
+        }
     }
 }

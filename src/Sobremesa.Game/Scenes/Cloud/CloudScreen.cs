@@ -3,7 +3,7 @@ using Sobremesa.Services;
 
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>The cloud panel, with the sign-in dialog and the warning before a load.</summary>
+/// <summary>The cloud panel, with the sign-in dialog and the warnings before a load and before a save over another café.</summary>
 static class CloudScreen
 {
     const float ButtonWidth = 220;
@@ -27,6 +27,8 @@ static class CloudScreen
                 panel.aviso = Line("notice", 17, Weight.Bold),
                 signIn.id = Line("id", 12).Tinted(Theme.SoftInk),
                 cloud.estatus = Line("status", 16, Weight.Bold).Tinted(Theme.Terracotta),
+                cloud.copiaNube = Line("cloud-copy", 13),
+                cloud.copiaLocal = Line("this-computer", 13),
                 cloud.fechaGuardado = Line("last-save", 13)),
             ButtonOrSpinner(
                 panel.iniciarSesion = Kit.Button("sign-in", "cloud.sign-in", auth.Auntenticar, width: ButtonWidth),
@@ -35,7 +37,10 @@ static class CloudScreen
                 panel.guardarDatos = Kit.Button("save", "cloud.save", cloud.SaveData, ButtonStyle.Green, ButtonWidth)),
             Kit.CloseButton(() => ui.AbrirNubeUI(false)))));
 
-        panel.cargarDatosAviso = cafe[Layer.Popups].Add(LoadWarning(panel, cloud));
+        panel.cargarDatosAviso = cafe[Layer.Popups].Add(Warning("load-warning", "cloud.warning",
+            () => panel.AbrirCerrarCargarDatosAviso(false), "cloud.warning.load", cloud.LoadData));
+        panel.guardarDatosAviso = cafe[Layer.Popups].Add(Warning("replace-warning", "cloud.replace",
+            () => panel.AbrirCerrarGuardarDatosAviso(false), "cloud.replace.confirm", cloud.ReplaceTheCloudCopy));
         cafe[Layer.Popups].Add(NameDialog(cafe.Manager<SignInDialog>()));
     }
 
@@ -50,8 +55,14 @@ static class CloudScreen
         cloud.guardando = Assets.Text("cloud.status.saving");
         cloud.datosGuardados = Assets.Text("cloud.status.saved");
         cloud.uploadFailed = Assets.Text("cloud.status.not-saved");
+        cloud.diskRefused = Assets.Text("cloud.status.disk-refused");
         cloud.fileMissing = Assets.Text("cloud.status.missing");
         cloud.fileUnreadable = Assets.Text("cloud.status.unreadable");
+        cloud.noCafe = Assets.Text("cloud.status.no-cafe");
+        cloud.brokenCafe = Assets.Text("cloud.status.broken-cafe");
+        cloud.newerCafe = Assets.Text("cloud.status.newer-cafe");
+        cloud.inTheCloud = Assets.Text("cloud.in-the-cloud");
+        cloud.onThisComputer = Assets.Text("cloud.on-this-computer");
         cloud.ultimoGuardado = Assets.Text("cloud.last-save");
     }
 
@@ -63,7 +74,7 @@ static class CloudScreen
     }
 
     /// <summary>Centres the lines that have something to say.</summary>
-    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Spanning(124).Padded(new(14, 4))
+    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Spanning(140).Padded(new(14, 4))
         .With(lines).With(new Stack(Axis.Vertical) { Spacing = 4 }, new EachFrame(() =>
         {
             foreach (var line in lines)
@@ -77,16 +88,16 @@ static class CloudScreen
             spinner, new EachFrame(() => spinner.Active = !Array.Exists(buttons, static button => button.Node.Active)));
     }
 
-    static Node LoadWarning(NubeUI panel, CloudSaveScript cloud)
+    /// <param name="words">The keys of the title and the text, under this one.</param>
+    static Node Warning(string name, string words, Action close, string confirmKey, Action confirmed)
     {
-        void Close() => panel.AbrirCerrarCargarDatosAviso(false);
-        var load = Kit.Button("confirm", "cloud.warning.load", Close, ButtonStyle.Terracotta);
-        load.Clicked += cloud.LoadData;
-        return Kit.Modal("load-warning", dims: true).With(Kit.Panel(380).With(
-            Kit.Title("cloud.warning.title"),
+        var confirm = Kit.Button("confirm", confirmKey, close, ButtonStyle.Terracotta);
+        confirm.Clicked += confirmed;
+        return Kit.Modal(name, dims: true).With(Kit.Panel(380).With(
+            Kit.Title($"{words}.title"),
             Kit.Icon("icons/cloud", 52),
-            Kit.Paragraph("cloud.warning.text"),
-            Answers(Close, load)));
+            Kit.Paragraph($"{words}.text"),
+            Answers(close, confirm)));
     }
 
     static Node NameDialog(SignInDialog dialog)

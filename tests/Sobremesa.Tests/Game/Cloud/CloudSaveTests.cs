@@ -2,6 +2,7 @@ using System.Text.Json;
 using Sobremesa.Game.Cloud;
 using Sobremesa.Game.Orders;
 using Sobremesa.Game.Shop;
+using Sobremesa.Services.Accounts;
 using Sobremesa.Services.CloudStorage;
 
 namespace Sobremesa.Tests.Game.Cloud;
@@ -64,26 +65,19 @@ public sealed class CloudSaveTests : CloudTest
     }
 
     [Theory]
-    [InlineData("unreachable", "Error loading file from cloud.")]
-    [InlineData("missing", "Error loading file from cloud.")]
-    [InlineData("empty", "Error loading file from cloud.")]
-    [InlineData("huge", "Error loading file from cloud.")]
-    [InlineData("cut short", "Error loading game data.")]
-    [InlineData("unstorable", "Error loading game data.")]
-    public void A_load_that_fails_changes_nothing_and_never_offers_to_save(string trouble, string status)
+    [InlineData("unreachable", "Error loading file from cloud.", "load")]
+    [InlineData("missing", "Error loading file from cloud.", "save")]
+    [InlineData("empty", "Error loading file from cloud.", "save")]
+    [InlineData("huge", "Error loading game data.", "save")]
+    [InlineData("cut short", "Error loading game data.", "save")]
+    [InlineData("unstorable", "Error loading game data.", "save")]
+    public void A_load_that_fails_changes_nothing_and_offers_to_save_only_where_there_is_no_cafe_to_spoil(
+        string trouble, string status, string offer)
     {
         SaveElsewhere();
         using var cafe = SignedIn("here");
         var before = Contents(cafe);
-        File.WriteAllBytes(cafe.CloudRecord, trouble switch
-        {
-            "huge" => new byte[2 << 20],
-            "cut short" => File.ReadAllBytes(cafe.CloudRecord)[..^1],
-            "unstorable" => StandardFormat.Write(new StandardFormat.SaveData { dia = 7, estrellas = float.NaN }),
-            _ => [],
-        });
-        if (trouble == "missing")
-            File.Delete(cafe.CloudRecord);
+        Spoil(cafe.CloudRecord, trouble);
         if (trouble == "unreachable")
             DisconnectTheDrive();
         HashSet<string?> offered = [];
@@ -91,16 +85,38 @@ public sealed class CloudSaveTests : CloudTest
 
         cafe.LoadFromCloud();
 
-        Assert.Equal(["load", null], offered);
-        Assert.Equal((status, "load"), (cafe.TextOf("cloud/status"), cafe.CloudOffer));
+        Assert.Equal(["load", null, offer], offered);
+        Assert.Equal((status, offer), (cafe.TextOf("cloud/status"), cafe.CloudOffer));
         Assert.Equal((before, false), (Contents(cafe), cafe.Store.Has(SaveKeys.CloudUsed)));
     }
 
     [Theory]
-    [InlineData("the local file")]
-    [InlineData(nameof(ICloudStorage.SaveFileAsync))]
-    [InlineData(nameof(ICloudStorage.SaveItemsAsync))]
-    public void An_upload_that_fails_at_any_step_never_says_that_it_saved(string step)
+    [InlineData("missing", "There is no café in the cloud to load.")]
+    [InlineData("empty", "There is no café in the cloud to load.")]
+    [InlineData("huge", "The café in the cloud cannot be read.")]
+    [InlineData("cut short", "The café in the cloud cannot be read.")]
+    public void A_new_computer_that_finds_no_cafe_it_can_load_says_so_and_offers_to_save(string trouble, string status)
+    {
+        SaveElsewhere();
+        using var cafe = Computer("here");
+        cafe.OpenCloud();
+        Spoil(Path.Combine(Scratch["drive/cloud"], PlayerNames.IdOf(Player), nameof(SaveData)), trouble);
+
+        cafe.SignIn(Player);
+        Assert.Equal((status, "save"), (cafe.TextOf("cloud/status"), cafe.CloudOffer));
+
+        cafe.SaveToCloud();
+        Assert.Contains(Saved, cafe.TextOf("cloud/status"));
+        using var uploaded = File.OpenRead(cafe.CloudRecord);
+        Assert.Equal(1, SaveManager.LoadGameState(uploaded)!.dia);
+    }
+
+    [Theory]
+    [InlineData("the local file", "Error: This computer's data folder refused the file.")]
+    [InlineData(nameof(ICloudStorage.LoadFileAsync), "Error#1: The cloud folder cannot be reached.")]
+    [InlineData(nameof(ICloudStorage.SaveFileAsync), "Error#1: The cloud folder cannot be reached.")]
+    [InlineData(nameof(ICloudStorage.SaveItemsAsync), "Error#1: The cloud folder cannot be reached.")]
+    public void An_upload_that_fails_at_any_step_says_why_and_never_that_it_saved(string step, string status)
     {
         using var cafe = SignedIn("here");
         cafe.FailingServices.Add(step);
@@ -110,8 +126,31 @@ public sealed class CloudSaveTests : CloudTest
 
         cafe.SaveToCloud();
 
-        Assert.Equal(("Error", "save"), (cafe.TextOf("cloud/status"), cafe.CloudOffer));
+        Assert.Equal((status, "save"), (cafe.TextOf("cloud/status"), cafe.CloudOffer));
         Assert.False(cafe.Store.Has(SaveKeys.CloudUsed));
+    }
+
+    [Fact]
+    public void An_upload_clears_the_drafts_that_a_stopped_upload_left_in_the_cloud()
+    {
+        SaveElsewhere();
+        using var cafe = Computer("elsewhere");
+        var player = Path.Combine(Scratch["drive/cloud"], PlayerNames.IdOf(Player));
+        string[] abandoned = ["SaveData.k2f0q1zt.4ab", "items/Sesion.0vbq3mxy.rjw"], kept = ["SaveData.txt", "SaveData.copy.4ab"];
+        foreach (var file in abandoned.Concat(kept))
+            File.WriteAllText(Path.Combine(player, file), "");
+        var writing = Path.Combine(player, "SaveData.m0bi5x2c.dq9"); // by another computer, just now
+        File.WriteAllText(writing, "");
+        File.SetLastWriteTimeUtc(writing, cafe.Clock.GetUtcNow().UtcDateTime);
+
+        cafe.OpenCloud();
+        cafe.SaveToCloud();
+
+        Assert.Contains(Saved, cafe.TextOf("cloud/status"));
+        Assert.Equal(
+            [.. kept.Append(Path.GetFileName(writing)).Order()],
+            Directory.GetFiles(player, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Where(name => name!.Contains('.'))
+                .Order());
     }
 
     [Fact]
@@ -126,6 +165,18 @@ public sealed class CloudSaveTests : CloudTest
     }
 
     [Fact]
+    public void An_upload_that_was_stopped_before_it_was_remembered_is_still_known_as_this_computers_own()
+    {
+        SaveElsewhere();
+        // As after a computer that saved before it kept the digest, or a kill between the upload and its being noted.
+        using var cafe = Computer("elsewhere", new() { Prepare = save => save.Delete(SaveKeys.CloudCopy) });
+
+        new Regular(cafe).FinishTheDay();
+
+        Assert.Contains("Guardado correctamente", cafe.LogLines);
+    }
+
+    [Fact]
     public void The_days_end_uploads_only_from_a_computer_that_has_saved_or_loaded()
     {
         SaveElsewhere();
@@ -136,6 +187,19 @@ public sealed class CloudSaveTests : CloudTest
 
         Assert.Contains("No existe guardadoNube", cafe.LogLines);
         Assert.Equal(real, File.ReadAllBytes(cafe.CloudRecord));
+    }
+
+    static void Spoil(string record, string trouble)
+    {
+        File.WriteAllBytes(record, trouble switch
+        {
+            "huge" => new byte[2 << 20],
+            "cut short" => File.ReadAllBytes(record)[..^1],
+            "unstorable" => StandardFormat.Write(new StandardFormat.SaveData { dia = 7, estrellas = float.NaN }),
+            _ => [],
+        });
+        if (trouble == "missing")
+            File.Delete(record);
     }
 
     static string Contents(Cafe cafe)

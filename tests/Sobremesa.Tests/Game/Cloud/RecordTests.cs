@@ -106,8 +106,11 @@ public sealed class RecordTests
     [InlineData(1_000_000, "976.56 KB")]
     [InlineData(1_048_575, "1024 KB")]
     [InlineData(long.MinValue, "-8 EB")]
-    public void A_size_is_given_in_its_largest_unit(long bytes, string expected) => Assert.Equal(
-        expected.Replace(".", CultureInfo.CurrentCulture.NumberFormat.NumberDecimalSeparator), CloudSaveScript.FormatSize(bytes));
+    public void A_size_is_given_in_its_largest_unit_and_the_games_language(long bytes, string expected)
+    {
+        Assert.Equal(expected, CloudSaveScript.FormatSize(bytes, CultureInfo.GetCultureInfo("en")));
+        Assert.Equal(expected.Replace('.', ','), CloudSaveScript.FormatSize(bytes, CultureInfo.GetCultureInfo("pt")));
+    }
 
     /// <summary>It has all that a writer may do: shared lists, entries and texts, spare capacity, and empty values.</summary>
     static Standard.SaveData Played()

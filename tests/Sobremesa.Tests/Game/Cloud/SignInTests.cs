@@ -41,7 +41,7 @@ public sealed class SignInTests : CloudTest
         cafe.OpenCloud();
 
         Assert.Equal(($"Boas-vindas, {Player}", "save"), State(cafe));
-        Assert.StartsWith("Salvo em: 01/03/2027 09:00 - ", cafe.TextOf("cloud/last-save"));
+        Assert.Matches(@"^Salvo em: 01/03/2027 09:00 - \d+,\d+ KB$", cafe.TextOf("cloud/last-save"));
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public sealed class SignInTests : CloudTest
 
         cafe.FailingServices.Add(step);
         cafe.SignIn(Player);
-        Assert.Equal((notice, "sign-in"), State(cafe));
+        Assert.Equal((notice, "sign-in", ""), (cafe.TextOf("cloud/notice"), cafe.CloudOffer, cafe.TextOf("cloud/id")));
 
         cafe.FailingServices.Clear();
         cafe.SignIn(Player);
@@ -71,6 +71,7 @@ public sealed class SignInTests : CloudTest
         DisconnectTheDrive();
         using var cafe = Computer("elsewhere");
         new Regular(cafe).FinishTheDay();
+        Assert.Contains("Los servicios en línea no están inicializados", cafe.LogLines);
         cafe.OpenCloud();
         Assert.Equal((Unreachable, "sign-in"), State(cafe));
 

@@ -8,8 +8,11 @@ public sealed partial class Cafe
     /// <summary>Longer than any chain of calls to a cloud folder that answers.</summary>
     const float CloudSeconds = 1;
 
-    /// <summary>The name of the button that the panel offers; null while it offers none.</summary>
-    public string? CloudOffer => Array.Find(["sign-in", "load", "save"], button => IsShown($"cloud/{button}"));
+    /// <summary>The name of the button that the panel offers, or "load+save"; null while it offers none.</summary>
+    public string? CloudOffer =>
+        string.Join('+', Array.FindAll(["sign-in", "load", "save"], button => IsShown($"cloud/{button}"))) is { Length: > 0 } offer
+            ? offer
+            : null;
 
     /// <summary>The names of the service operations that are to fail. A restart empties it.</summary>
     public HashSet<string> FailingServices => Services.Online.Calls.Failing;
@@ -32,6 +35,13 @@ public sealed partial class Cafe
     }
 
     public void SaveToCloud() => ClickAndAwaitTheCloud("cloud/save");
+
+    /// <summary>Saves over the other computer's café that the panel shows, through the warning.</summary>
+    public void ReplaceTheCloudCopy()
+    {
+        Click("cloud/save");
+        ClickAndAwaitTheCloud("replace-warning/confirm");
+    }
 
     /// <summary>When it works, it ends in the street of the loaded café.</summary>
     public void LoadFromCloud()
