@@ -49,7 +49,8 @@ public sealed partial class CloudSaveScript
 
     static CultureInfo Culture => CultureInfo.GetCultureInfo(Stage.Language);
 
-    string Preview(SaveData record) => datosInfoLS.Format(record.dia, record.monedas, record.estrellas);
+    string Preview(SaveData record) =>
+        datosInfoLS.Format(record.dia, Cents.Text(Cents.Of(record.monedas), Stage.Language), record.estrellas);
 
     static string DateText(DateTimeOffset? moment)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Sobremesa.Game.Cloud;
 using Sobremesa.Game.Orders;
@@ -25,7 +26,8 @@ public sealed class CloudSaveTests : CloudTest
             first.SaveToCloud();
 
             Assert.Contains(Saved, first.TextOf("cloud/status"));
-            (carried, preview) = (Contents(first), $"Day 8  ·  ${first.Coins:F2}  ·  Stars: {first.Stars}");
+            (carried, preview) = (Contents(first),
+                string.Create(CultureInfo.InvariantCulture, $"Day 8  ·  ${first.Coins:F2}  ·  Stars: {first.Stars}"));
             bought = [.. TiendaManager.Instance.SavedPastries().Except([Comida.Medialuna, Comida.Galleta])];
         }
 
