@@ -18,6 +18,11 @@ public sealed partial class Taza : Comestible
 
     public override bool CanBeLifted => !noMover;
 
+    /// <summary>The jug or the machine is pouring into it at this moment.</summary>
+    public bool IsPouredInto =>
+        JarraDeLeche.Instance is { virtiendo: true } jug && jug.taza == this
+        || CafeManager.Instance.buttons.Any(button => button.IsFlowing && IsUnder(button.botonNumero));
+
     public void UpdateArrastreTaza() => OnDrag();
 
     public override void Posicionar()
