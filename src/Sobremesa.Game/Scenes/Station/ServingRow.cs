@@ -43,10 +43,18 @@ static class ServingRow
             SetDown(Art("plate").Moved(0, 16).Node));
     }
 
-    static Node Tray(Node row) => Target("", 160, 76, Layers.Places, Tags.Bandeja).Hidden().With(
-        new Bandeja { carrier = row },
-        SetDown(Art("tray").Moved(0, 6).Node),
-        Invitation(112, 34, () => InHand is Comestible { tipoObjeto: TipoObjeto.Comida }).Moved(0, 2).Tinted(Theme.Teal));
+    /// <summary>Two by two, the back pair higher up and drawn first, so that none hides another.</summary>
+    static Node Tray(Node row)
+    {
+        Node[] spots = [Seat(-40, -17, 0), Seat(40, -17, 0), Seat(-40, 11, 1), Seat(40, 11, 1)];
+        return Target("", 160, 76, Layers.Places, Tags.Bandeja).Hidden().With(
+            new Bandeja { carrier = row, spots = spots },
+            SetDown(Art("tray").Moved(0, 6).Node),
+            Invitation(112, 34, () => InHand is Comestible { tipoObjeto: TipoObjeto.Comida }).Moved(0, 2).Tinted(Theme.Teal))
+            .With(spots);
+
+        static Node Seat(float x, float y, int order) => new Node().Moved(x, y).Ordered(order);
+    }
 
     /// <summary>The row does not slide far enough to take it out of a wide window.</summary>
     static Node OnlyAtTheDrinks(Button button) => new Node().Stretched().With(button, new EachFrame(() =>

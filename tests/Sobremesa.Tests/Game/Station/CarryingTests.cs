@@ -138,10 +138,37 @@ public sealed class CarryingTests : CounterTest
         cafe.Drag(At("shelf2"), Nowhere);
         cafe.Drag("shelf9", "tray1");
         Assert.Equal([pastry], cafe.Pastries);
-        Assert.Equal(0, Vector2.Distance(At("tray2"), At(pastry)), 0.01);
+        Assert.Contains(cafe.Find("tray2").Get<Bandeja>()!.spots, spot => Vector2.Distance(spot.WorldPosition, pastry.Node.WorldPosition) < 0.01);
 
         cafe.Drag(pastry, cafe.Find("bin"));
         Assert.Equal((30, 0), (Spent, cafe.Pastries.Count));
+    }
+
+    [Fact]
+    public void Pastries_dropped_on_one_spot_sit_side_by_side_until_the_tray_is_full()
+    {
+        cafe.Click("add-tray");
+        cafe.Click("add-tray");
+        cafe.SlideTo(HabPedidosCambiar.Pastries);
+        for (var i = 0; i < 5; i++)
+            cafe.Drag(At("shelf1"), At("tray1"));
+        cafe.Drag(At("shelf2"), At("tray2"));
+        var stray = cafe.Pastries.Single(pastry => pastry.comida == Comida.Galleta);
+        var (strayAt, onTray1) = (At(stray), cafe.Pastries.Except([stray]).ToList());
+        cafe.Drag(strayAt, At("tray1"));
+
+        Assert.Equal((4, 5 * 30), (onTray1.Count, Spent));
+        Assert.Equal(0, Vector2.Distance(strayAt, At(stray)), 0.01);
+        foreach (var (pastry, other) in onTray1.SelectMany(pastry => onTray1.Where(other => other != pastry).Select(other => (pastry, other))))
+        {
+            var (apart, order) = (pastry.Node.WorldPosition - other.Node.WorldPosition, pastry.Node.Order - other.Node.Order);
+            Assert.True(Math.Abs(apart.X) >= 56 || Math.Abs(apart.Y) >= 24, $"{apart} apart");
+            Assert.Equal(Math.Sign(apart.Y), Math.Sign(order));
+        }
+
+        cafe.Drag(onTray1[0], cafe.Find("bin"));
+        cafe.Drag(strayAt, At("tray1"));
+        Assert.Equal(4, cafe.Pastries.Count(pastry => cafe.Find("tray1").ScreenBounds.Contains(At(pastry))));
     }
 
     [Theory]
