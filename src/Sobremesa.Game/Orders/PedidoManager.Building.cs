@@ -21,7 +21,8 @@ public sealed partial class PedidoManager
 
     /// <summary>Builds the order and writes its text. A special order's line must be in <see cref="textoBaseFinal"/>.</summary>
     /// <remarks>A customer says a line that can be filled whole, if any of theirs can. The first line of the day that
-    /// unlocks a drink, and a story's line, come first; only when none can be filled whole is a line cut short.</remarks>
+    /// unlocks a drink, and a story's line, come first; only when none can be filled whole is a line cut short, and
+    /// then one that still asks for something.</remarks>
     public void ProcesarTexto(Cliente cliente, bool pedidoEspecial)
     {
         (pedidoEspecialEnCurso, clienteSeleccionado, line) = (pedidoEspecial, cliente, null);
@@ -40,14 +41,21 @@ public sealed partial class PedidoManager
             Random.Shuffle(lines);
             if (unlocked)
                 lines = [cliente.pedidos[0], .. lines.Where(other => other != cliente.pedidos[0])];
-            foreach (var candidate in lines)
-                if (Fill(cliente, (line = candidate).Text, justUnlocked))
-                    break;
+            line = lines.FirstOrDefault(candidate => Fill(cliente, candidate.Text, justUnlocked));
+            if (line is null)
+                Fill(cliente, (line = lines.MinBy(Shortfall)!).Text, justUnlocked);
         }
 
         foreach (var placeholder in leftOut)
             Log.Warning($"No hay nada que pedir para {placeholder}: queda fuera del pedido de {cliente.nombre}.");
         textoCliente.Text = textoBaseFinal = WriteOut(textoBaseFinal);
+
+        // Of lines that cannot be had whole, one that asks for something, and then one that loses the least.
+        (bool AsksForNothing, int LeftOut) Shortfall(Phrase candidate)
+        {
+            Fill(cliente, candidate.Text, justUnlocked);
+            return (filled.Count == 0, leftOut.Count);
+        }
     }
 
     /// <summary>By the weights given, or else from what the café offers. Null when nothing can be had.</summary>

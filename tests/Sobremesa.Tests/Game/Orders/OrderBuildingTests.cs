@@ -69,9 +69,10 @@ public class OrderBuildingTests
             Assert.Equal("Just 1 espresso, please.", Build(dorian));
         Assert.DoesNotContain(cafe.Complaints, complaint => complaint.Contains("B2") || complaint.Contains("C2"));
 
-        dorian.pedidos = dorian.pedidos[..2];
+        dorian.pedidos = [Line("C1 and C2, for a still life."), dorian.pedidos[1]];
         dorian.preferenciasComida = [];
-        Assert.All(Enumerable.Range(0, 20).Select(_ => Build(dorian)), said => Assert.Contains(said, new[] { "1 espresso!", "1 espresso for me." }));
+        for (var i = 0; i < 20; i++)
+            Assert.Equal("1 espresso for me.", Build(dorian));
     }
 
     [Fact]
