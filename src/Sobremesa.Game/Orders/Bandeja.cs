@@ -10,7 +10,7 @@ public sealed class Bandeja : Singleton<Bandeja>
     /// <summary>The point of a plate where its cup stands.</summary>
     public Node? posTaza;
 
-    /// <summary>Where pastries sit on a tray, each in sight of the others. Their drawing order puts the front over the back.</summary>
+    /// <summary>Where pastries sit on a tray, each in sight of the others. Their order puts the front over the back.</summary>
     public Node[] spots = [];
 
     /// <summary>What an item slides with while it stands here.</summary>

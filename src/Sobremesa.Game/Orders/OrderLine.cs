@@ -29,8 +29,8 @@ public static class OrderLine
         var listed = Regex.Replace(text, $"(?<={Any}){Joint}{placeholder}|{placeholder}{Joint}(?={Any})", "");
         if (!listed.Contains(placeholder))
             return listed;
-        return Sentence.Replace(text, sentence => sentence.Value.Contains(placeholder) ? Shorn(sentence, placeholder) : sentence.Value)
-            .TrimStart();
+        return Sentence.Replace(text, sentence =>
+            sentence.Value.Contains(placeholder) ? Shorn(sentence, placeholder) : sentence.Value).TrimStart();
     }
 
     static string Shorn(Match sentence, string placeholder)

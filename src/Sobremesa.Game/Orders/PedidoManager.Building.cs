@@ -113,18 +113,21 @@ public sealed partial class PedidoManager
     void ChooseDrinks(Cliente cliente, ItemBebida? justUnlocked)
     {
         var (order, likes) = (pedidoSeleccionado, cliente.preferenciasBebida.Length > 0);
+        ItemBebida? Second() => likes ? AnyDrinkBut(order.bebida1) : null;
+
         if (Choose(OrderLine.OneDrink, () => justUnlocked ?? FirstDrink(cliente), item => Describe(item.bebida, 1)) is { } one)
             (bebidaB1Seleccionada, order.bebida1, order.cantB1) = (one, one.bebida, 1);
         if (Choose(OrderLine.PairOfDrinks, () => FirstDrink(cliente), item => Describe(item.bebida, Pair)) is { } pair)
             (bebidaB1Seleccionada, order.bebida1, order.cantB1) = (pair, pair.bebida, Pair);
-        if (Choose(OrderLine.SecondDrink, () => likes ? AnyDrinkBut(order.bebida1) : null, item => Describe(item.bebida, 1)) is { } second)
+        if (Choose(OrderLine.SecondDrink, Second, item => Describe(item.bebida, 1)) is { } second)
             (bebidaB2Seleccionada, order.bebida2, order.cantB2) = (second, second.bebida, 1);
     }
 
     void ChoosePastries(Cliente cliente)
     {
         var (order, likes) = (pedidoSeleccionado, cliente.preferenciasComida.Length > 0);
-        ItemComida? First() => likes ? SeleccionarItem(cliente.preferenciasComida, soloRandom: !pedidoEspecialEnCurso) : null;
+        ItemComida? First() =>
+            likes ? SeleccionarItem(cliente.preferenciasComida, soloRandom: !pedidoEspecialEnCurso) : null;
         ItemComida? Second() => likes ? ComestiblesRandomManager.Instance.AnyBut(order.comida1) : null;
         string Words(ItemComida item) => Describe(item.comida, Pair);
 

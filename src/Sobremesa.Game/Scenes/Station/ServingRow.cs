@@ -50,8 +50,8 @@ static class ServingRow
         return Target("", 160, 76, Layers.Places, Tags.Bandeja).Hidden().With(
             new Bandeja { carrier = row, spots = spots },
             SetDown(Art("tray").Moved(0, 6).Node),
-            Invitation(112, 34, () => InHand is Comestible { tipoObjeto: TipoObjeto.Comida }).Moved(0, 2).Tinted(Theme.Teal))
-            .With(spots);
+            Invitation(112, 34, () => InHand is Comestible { tipoObjeto: TipoObjeto.Comida }).Moved(0, 2).Tinted(Theme.Teal),
+            new Node().Stretched().With(spots));
 
         static Node Seat(float x, float y, int order) => new Node().Moved(x, y).Ordered(order);
     }

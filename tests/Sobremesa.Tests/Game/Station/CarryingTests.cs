@@ -138,7 +138,7 @@ public sealed class CarryingTests : CounterTest
         cafe.Drag(At("shelf2"), Nowhere);
         cafe.Drag("shelf9", "tray1");
         Assert.Equal([pastry], cafe.Pastries);
-        Assert.Contains(cafe.Find("tray2").Get<Bandeja>()!.spots, spot => Vector2.Distance(spot.WorldPosition, pastry.Node.WorldPosition) < 0.01);
+        Assert.Contains(cafe.Find("tray2").Get<Bandeja>()!.spots, spot => IsAt(pastry, spot));
 
         cafe.Drag(pastry, cafe.Find("bin"));
         Assert.Equal((30, 0), (Spent, cafe.Pastries.Count));
@@ -159,9 +159,10 @@ public sealed class CarryingTests : CounterTest
 
         Assert.Equal((4, 5 * 30), (onTray1.Count, Spent));
         Assert.Equal(0, Vector2.Distance(strayAt, At(stray)), 0.01);
-        foreach (var (pastry, other) in onTray1.SelectMany(pastry => onTray1.Where(other => other != pastry).Select(other => (pastry, other))))
+        foreach (var (pastry, other) in onTray1.SelectMany(pastry => onTray1.Except([pastry]).Select(other => (pastry, other))))
         {
-            var (apart, order) = (pastry.Node.WorldPosition - other.Node.WorldPosition, pastry.Node.Order - other.Node.Order);
+            var apart = pastry.Node.WorldPosition - other.Node.WorldPosition;
+            var order = pastry.Node.Order - other.Node.Order;
             Assert.True(Math.Abs(apart.X) >= 56 || Math.Abs(apart.Y) >= 24, $"{apart} apart");
             Assert.Equal(Math.Sign(apart.Y), Math.Sign(order));
         }

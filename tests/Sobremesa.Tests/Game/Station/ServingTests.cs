@@ -93,7 +93,7 @@ public sealed class ServingTests : CounterTest
         cafe.Click("add-tray");
         cafe.Drag(At(cafe.Pastries[0]), Vector2.Lerp(At("tray1"), At("tray2"), 0.45f));
 
-        Assert.Single(Serving.bandejaContenedor.All<Bandeja>(), tray => tray.spots.Any(spot => Vector2.Distance(spot.WorldPosition, cafe.Pastries[0].Node.WorldPosition) < 0.01));
+        Assert.Single(Serving.bandejaContenedor.All<Bandeja>(), tray => tray.spots.Any(spot => IsAt(cafe.Pastries[0], spot)));
         cafe.Serve();
 
         Assert.Equal(Failed, Outcome);
