@@ -40,6 +40,8 @@ public sealed class Bandeja : Singleton<Bandeja>
             .OrderBy(spot => Vector2.Distance(spot.WorldPosition, point));
     }
 
+    public bool HasRoomFor(Comestible pastry) => FreeSpots(pastry.Node.WorldPosition, pastry).Any();
+
     protected override void OnShown()
     {
         bandejaCollider = Node.Get<Collider>()!;
