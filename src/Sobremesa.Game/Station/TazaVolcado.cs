@@ -44,7 +44,7 @@ public sealed class TazaVolcado : Component
         yield return Wait.Seconds(RunningSeconds);
         BebidaVolcada();
         // A pour that still runs into the cup holds it until its own end.
-        if (!taza.IsPouredInto)
+        if (taza.Incoming == Source.None)
             taza.noMover = false;
     }
 }
