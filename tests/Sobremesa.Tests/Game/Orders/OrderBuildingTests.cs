@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
 
@@ -26,6 +27,25 @@ public class OrderBuildingTests
     [InlineData("B1 with milk, B2 with sugar, C1 with jam.", "B2", "B1, C1 with jam.")]
     public void A_line_that_is_cut_short_still_reads_whole(string text, string placeholder, string expected) =>
         Assert.Equal(expected, OrderLine.Without(text, placeholder));
+
+    [Fact]
+    public void Every_order_line_of_the_game_still_reads_whole_when_one_of_its_items_is_cut()
+    {
+        var lines = Roster.All.clientes.SelectMany(cliente => cliente.pedidos)
+            .Concat(Storybook.Shipped.pedidosEspeciales.Select(chapter => chapter.dialogo[^1].textoCliente!));
+        var broken = new Regex(@"^\s*$|^[\s¡¿""“«]*[,.;:!?]|[,;:]\s*[,.;:!?]|\s[,;:]|\s{2}|\s$");
+
+        Assert.Empty(
+            from line in lines
+            from language in Phrasebook.Languages
+            let text = line.In(language)
+            let asked = OrderLine.Placeholders.Where(text.Contains).ToList()
+            from placeholder in asked.Count > 1 ? asked : []
+            let cut = OrderLine.Without(text, placeholder)
+            where cut.Contains(placeholder) || broken.IsMatch(cut)
+                || OrderLine.Placeholders.Any(other => other != placeholder && text.Contains(other) && !cut.Contains(other))
+            select $"{language} {line.Key}: {cut}");
+    }
 
     [Fact]
     public void An_order_has_distinct_items_from_the_menu_and_none_that_the_customer_refuses()
