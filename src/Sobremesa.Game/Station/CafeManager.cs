@@ -14,7 +14,9 @@ public sealed class CafeManager : Singleton<CafeManager>
     /// <summary>What the player is carrying.</summary>
     public Draggable? InHand { get => field is { isDragging: true } ? field : null; set; }
 
-    public static Node? UnderPointer(string layer) => Stage.Scene.Colliders.At(Pointer.WorldPosition, layer)?.Node;
+    /// <summary>What a drop or a tap would reach. Nothing, where a panel or a button lies over the counter.</summary>
+    public static Node? UnderPointer(string layer) =>
+        Pointer.IsOverWidget ? null : Stage.Scene.Colliders.At(Pointer.WorldPosition, layer)?.Node;
 
     public void IniciarEventoNoMoverTaza(int botonNumero) => EventoNoMoverTaza?.Invoke(botonNumero);
 
@@ -40,7 +42,7 @@ public sealed class CafeManager : Singleton<CafeManager>
 
     protected override void OnFrame()
     {
-        if (Pointer.WentDown && !Pointer.IsOverWidget && UnderPointer(Layers.Places) is { Tag: Tags.MachineButton } button)
+        if (Pointer.WentDown && UnderPointer(Layers.Places) is { Tag: Tags.MachineButton } button)
             button.Get<MaquinaBoton>()!.PrenderMaquina();
     }
 }

@@ -8,7 +8,8 @@ public class Comestible : Draggable
     public required TipoObjeto tipoObjeto;
     public Comida comida;
 
-    /// <summary>Where it was last put down, within whatever carries it. A missed drop sends it back here.</summary>
+    /// <summary>Where it was last put down, within whatever carries it. A drop that misses, or finds the tray full, sends
+    /// it back here.</summary>
     public Vector2 posicionActual;
 
     public Vector2 posInicial;
@@ -25,9 +26,11 @@ public class Comestible : Draggable
         if (hit?.Tag == Tags.Bandeja)
             TutorialManager.Instance.ComprobarTutorial(4);
 
-        if (hit?.Get<Bandeja>() is { esPlato: false } tray)
+        var tray = hit?.Get<Bandeja>() is { esPlato: false } found ? found : null;
+        if (tray?.FreeSpots(Pointer.WorldPosition, this).FirstOrDefault() is { } spot)
         {
-            PutDown(tray.carrier, Pointer.WorldPosition);
+            PutDown(tray.carrier, spot.WorldPosition);
+            Node.Order = spot.Order;
             Charge();
         }
         else if (hit?.Tag == Tags.Bin || WasNeverPutDown)

@@ -15,8 +15,11 @@ public sealed class MaquinaBoton : Component
 
     public bool IsBusy => pour is { IsRunning: true };
 
+    /// <summary>Between the warm-up and the fill.</summary>
+    public bool IsFlowing => objetoAnimacion.Node.Active;
+
     /// <summary>How much of the pour has run, from 0 to 1; 0 while nothing flows.</summary>
-    public float Poured => objetoAnimacion.Node.Active ? (float)(Stage.Scene.Time - flowingSince) / PourSeconds : 0;
+    public float Poured => IsFlowing ? (float)(Stage.Scene.Time - flowingSince) / PourSeconds : 0;
 
     public void PrenderMaquina()
     {

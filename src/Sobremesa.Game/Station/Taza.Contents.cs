@@ -78,7 +78,9 @@ public sealed partial class Taza
     {
         if (isGrounded && tazaLlena)
         {
+            // It overflows, and stays held until its spill has run; a spill that has run already lets it go now.
             CostoPedido.Instance.AniadirValorSuministros(WastedMilkCost);
+            noMover &= tazaVolcado.IsSpilling;
             return;
         }
         if (!BeginFill())

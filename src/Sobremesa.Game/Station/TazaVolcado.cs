@@ -14,9 +14,11 @@ public sealed class TazaVolcado : Component
     public Taza taza;
     Sequence? spill;
 
+    public bool IsSpilling => spill is { IsRunning: true };
+
     public void Volcar(int valor)
     {
-        if (spill is not { IsRunning: true })
+        if (!IsSpilling)
             spill = Run(VolcarBebida(valor));
     }
 
@@ -41,6 +43,8 @@ public sealed class TazaVolcado : Component
         BebidaVolcandose(boton);
         yield return Wait.Seconds(RunningSeconds);
         BebidaVolcada();
-        taza.noMover = false;
+        // A pour that still runs into the cup holds it until its own end.
+        if (taza.Incoming == Source.None)
+            taza.noMover = false;
     }
 }

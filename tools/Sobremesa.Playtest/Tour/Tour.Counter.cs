@@ -41,7 +41,11 @@ public sealed partial class Tour
         cafe.Wait(1.5f);
         cafe.Click("add-tray");
         cafe.Click("add-tray");
-        foreach (var pastry in new[] { Comida.Medialuna, Comida.Medialuna, Comida.Dona, Comida.Dona })
+        Comida[] pastries =
+        [
+            Comida.Medialuna, Comida.Medialuna, Comida.Dona, Comida.Dona, Comida.Galleta, Comida.RolloCanela, Comida.RolloCanela,
+        ];
+        foreach (var pastry in pastries)
             cafe.PutOnTray(pastry);
         Shoot(cafe, "counter-pastries");
         cafe.SlideTo(HabPedidosCambiar.Drinks);

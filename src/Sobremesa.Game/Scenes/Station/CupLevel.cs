@@ -15,10 +15,6 @@ sealed class CupLevel(Taza cup, Image rising) : Component
     float elapsed, startLevel;
     Colour startColour;
 
-    int Incoming => JarraDeLeche.Instance is { virtiendo: true } jug && jug.taza == cup ? Source.Milk
-        : Spout is { Poured: > 0 } spout ? spout.botonNumero
-        : Source.None;
-
     MaquinaBoton? Spout
     {
         get
@@ -48,7 +44,7 @@ sealed class CupLevel(Taza cup, Image rising) : Component
     protected override void OnFrame()
     {
         Reach(cup.cafe, cup.cafe.Y);
-        var incoming = cup.tazaLlena ? Source.None : Incoming;
+        var incoming = cup.tazaLlena ? Source.None : cup.Incoming;
         if (incoming != source)
         {
             (source, elapsed, startLevel) = (incoming, 0, Level);

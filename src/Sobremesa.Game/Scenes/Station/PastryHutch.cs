@@ -30,7 +30,7 @@ static class PastryHutch
     public static Node Pastry(Comida comida, Sprite picture)
     {
         var pastry = new Comestible { tipoObjeto = TipoObjeto.Comida, comida = comida };
-        var look = new Node().With(Art("shadow").Sized(50, 13).Moved(0, 18), Picture(picture), new ElbowRoom(pastry));
+        var look = new Node().With(Art("shadow").Sized(50, 13).Moved(0, 18), Picture(picture));
         return Target(comida.ToString(), 56, 48, Layers.Supplies, Tags.Pastry).Carrying(pastry, look).Node;
     }
 

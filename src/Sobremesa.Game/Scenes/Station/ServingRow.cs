@@ -27,7 +27,9 @@ static class ServingRow
 
         bool LacksPlate() => serving.cantPlatos == 0 && InHand is Taza { isGrounded: true };
 
-        bool LacksTray() => serving.cantBandejas == 0 && InHand is Comestible { tipoObjeto: TipoObjeto.Comida };
+        bool LacksTray() => InHand is Comestible { tipoObjeto: TipoObjeto.Comida } pastry
+            && serving.cantBandejas < BandejaManager.MostOfEach
+            && !serving.bandejaContenedor.All<Bandeja>().Any(tray => tray.IsRunning && tray.HasRoomFor(pastry));
     }
 
     public static Node ServeButton(CafeBuilder cafe) => cafe.UI.CompletarButton = Kit.Button(
@@ -43,10 +45,20 @@ static class ServingRow
             SetDown(Art("plate").Moved(0, 16).Node));
     }
 
-    static Node Tray(Node row) => Target("", 160, 76, Layers.Places, Tags.Bandeja).Hidden().With(
-        new Bandeja { carrier = row },
-        SetDown(Art("tray").Moved(0, 6).Node),
-        Invitation(112, 34, () => InHand is Comestible { tipoObjeto: TipoObjeto.Comida }).Moved(0, 2).Tinted(Theme.Teal));
+    /// <summary>Two by two, the back pair higher up and drawn first, so that none hides another.</summary>
+    static Node Tray(Node row)
+    {
+        Node[] spots = [Seat(-40, -17, 0), Seat(40, -17, 0), Seat(-40, 11, 1), Seat(40, 11, 1)];
+        var tray = new Bandeja { carrier = row, spots = spots };
+        return Target("", 160, 76, Layers.Places, Tags.Bandeja).Hidden().With(
+            tray,
+            SetDown(Art("tray").Moved(0, 6).Node),
+            Invitation(112, 34, () => InHand is Comestible { tipoObjeto: TipoObjeto.Comida } pastry && tray.HasRoomFor(pastry))
+                .Moved(0, 2).Tinted(Theme.Teal),
+            new Node().Stretched().With(spots));
+
+        static Node Seat(float x, float y, int order) => new Node().Moved(x, y).Ordered(order);
+    }
 
     /// <summary>The row does not slide far enough to take it out of a wide window.</summary>
     static Node OnlyAtTheDrinks(Button button) => new Node().Stretched().With(button, new EachFrame(() =>

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
 
@@ -18,9 +19,33 @@ public class OrderBuildingTests
     [InlineData("B1 and B2, please.", "B2", "B1, please.")]
     [InlineData("B1, C1 y C2. Gracias.", "C1", "B1 y C2. Gracias.")]
     [InlineData("Tolong BR dan C1.", "BR", "Tolong C1.")]
-    [InlineData("B1 for me. Oh, C1!", "C1", "B1 for me. Oh,!")]
-    public void A_line_that_is_left_out_takes_its_joining_word_along(string text, string placeholder, string expected) =>
+    [InlineData("B1 for me. Oh, C1!", "C1", "B1 for me.")]
+    [InlineData("Oh, C1! B1 for me.", "C1", "B1 for me.")]
+    [InlineData("B1 for the experiment and B2 as the control!", "B2", "B1!")]
+    [InlineData("¡B1 para el experimento y B2 como grupo de control!", "B2", "¡B1!")]
+    [InlineData("Hm. C1 for the road, and B1 for me.", "C1", "Hm. B1 for me.")]
+    [InlineData("B1 with milk, B2 with sugar, C1 with jam.", "B2", "B1, C1 with jam.")]
+    public void A_line_that_is_cut_short_still_reads_whole(string text, string placeholder, string expected) =>
         Assert.Equal(expected, OrderLine.Without(text, placeholder));
+
+    [Fact]
+    public void Every_order_line_of_the_game_still_reads_whole_when_one_of_its_items_is_cut()
+    {
+        var lines = Roster.All.clientes.SelectMany(cliente => cliente.pedidos)
+            .Concat(Storybook.Shipped.pedidosEspeciales.Select(chapter => chapter.dialogo[^1].textoCliente!));
+        var broken = new Regex(@"^\s*$|^[\s¡¿""“«]*[,.;:!?]|[,;:]\s*[,.;:!?]|\s[,;:]|\s{2}|\s$");
+
+        Assert.Empty(
+            from line in lines
+            from language in Phrasebook.Languages
+            let text = line.In(language)
+            let asked = OrderLine.Placeholders.Where(text.Contains).ToList()
+            from placeholder in asked.Count > 1 ? asked : []
+            let cut = OrderLine.Without(text, placeholder)
+            where cut.Contains(placeholder) || broken.IsMatch(cut)
+                || OrderLine.Placeholders.Any(other => other != placeholder && text.Contains(other) && !cut.Contains(other))
+            select $"{language} {line.Key}: {cut}");
+    }
 
     [Fact]
     public void An_order_has_distinct_items_from_the_menu_and_none_that_the_customer_refuses()
@@ -49,6 +74,25 @@ public class OrderBuildingTests
         Assert.Equal("1 espresso, 2 cookies.", Build("B1, B2, C1 and C2."));
         Assert.Equal((Bebida.Vacio, Comida.Ninguna), (cafe.Order.bebida2, cafe.Order.comida2));
         Assert.Contains(cafe.LogLines, line => line.Contains("B2"));
+    }
+
+    [Fact]
+    public void A_customer_says_a_line_that_can_be_had_whole_and_otherwise_a_whole_part_of_one()
+    {
+        using var cafe = Cafe.OnDay(5);
+        Offer(Bebida.Espresso);
+        var dorian = Customer("B1 for the experiment and B2 as the control!");
+        dorian.pedidos = [.. dorian.pedidos, Line("B1 for me. Oh, C1 and C2!"), Line("Just B1, please.")];
+        ComestiblesRandomManager.Instance.comidasDisponibles = Demand((Comida.Galleta, 20));
+
+        for (var i = 0; i < 20; i++)
+            Assert.Equal("Just 1 espresso, please.", Build(dorian));
+        Assert.DoesNotContain(cafe.Complaints, complaint => complaint.Contains("B2") || complaint.Contains("C2"));
+
+        dorian.pedidos = [Line("C1 and C2, for a still life."), dorian.pedidos[1]];
+        dorian.preferenciasComida = [];
+        for (var i = 0; i < 20; i++)
+            Assert.Equal("1 espresso for me.", Build(dorian));
     }
 
     [Fact]
@@ -124,11 +168,15 @@ public class OrderBuildingTests
         BebidasManager.Instance.bebidasAgredadaDiaria = true;
     }
 
-    static string Build(string line, params Bebida[] refused)
+    static string Build(string line, params Bebida[] refused) => Build(Customer(line, refused));
+
+    static string Build(Cliente cliente)
     {
-        PedidoManager.Instance.ProcesarTexto(Customer(line, refused), pedidoEspecial: false);
+        PedidoManager.Instance.ProcesarTexto(cliente, pedidoEspecial: false);
         return PedidoManager.Instance.textoBaseFinal;
     }
+
+    static Phrase Line(string text) => new("line", new Dictionary<string, string> { ["en"] = text });
 
     static Cliente Customer(string line, params Bebida[] refused)
     {
@@ -141,7 +189,7 @@ public class OrderBuildingTests
             expSatisfecha = sol.expSatisfecha,
             expNegativa = sol.expNegativa,
             perfil = sol.perfil,
-            pedidos = [new("line", new Dictionary<string, string> { ["en"] = line })],
+            pedidos = [Line(line)],
             preferenciasBebida = sol.preferenciasBebida,
             preferenciasComida = sol.preferenciasComida,
             bebidasExcluidas = [.. refused],

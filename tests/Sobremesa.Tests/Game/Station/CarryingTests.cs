@@ -73,6 +73,60 @@ public sealed class CarryingTests : CounterTest
     }
 
     [Fact]
+    public void Whatever_pours_into_a_cup_holds_it_until_the_pour_ends_though_a_spill_ends_sooner()
+    {
+        var (onPlate, underSpout) = (cafe.TakeCup(large: true, cafe.FreePlate()), CupUnderTheEspresso(large: false));
+        cafe.FrothMilk();
+        cafe.Drag(cafe.Find("cinnamon"), onPlate);
+        cafe.Drag(cafe.Find("cinnamon"), onPlate);
+        cafe.Wait(1.5f);
+        cafe.Drag(Jug, onPlate);
+        cafe.Wait(2.7f);
+        AssertHeld(onPlate);
+        cafe.WaitUntil(() => !Jug.virtiendo, "the milk to be poured");
+        Assert.Equal((true, false), (onPlate.leche, onPlate.noMover));
+
+        for (var i = 0; i < 2; i++)
+            cafe.RunMachine("espresso-button");
+        cafe.Click("espresso-button");
+        cafe.Wait(4.75f);
+        AssertHeld(underSpout);
+        cafe.Wait(0.5f);
+        Assert.Equal((3, false), (underSpout.Espresso, underSpout.noMover));
+
+        cafe.Drag(onPlate, cafe.Find("bin"));
+        cafe.Drag(underSpout, cafe.Find("bin"));
+        Assert.Empty(cafe.Cups);
+
+        // Its spill has run, and the pour into it has not.
+        void AssertHeld(Taza cup)
+        {
+            Assert.False(cup.tazaVolcado.IsSpilling);
+            var place = At(cup);
+            cafe.Drag(place, At("water-slot"));
+            Assert.Equal((0, true), (Vector2.Distance(place, At(cup)), cup.noMover));
+        }
+    }
+
+    [Fact]
+    public void Things_let_go_over_a_panel_go_back_where_they_came_from()
+    {
+        var cup = cafe.TakeCup(large: true, cafe.FreePlate());
+        var home = At(cup);
+        cafe.Drag("carton", "jug");
+        cafe.WaitUntil(() => cafe.CanClick("frothing/hold"), "the frothing panel");
+        var overBoth = cafe.Find("bin").ScreenBounds.Intersect(cafe.Find("frothing").ScreenBounds).Centre;
+        Assert.NotNull(cafe.Stage.Pointer.WidgetAt(overBoth));
+
+        cafe.Drag(home, overBoth);
+        cafe.Drag(At("large-cups"), overBoth);
+        cafe.Drag(At("caramel"), overBoth);
+
+        Assert.Equal([cup], cafe.Cups);
+        Assert.Equal((0, true, 0), (Vector2.Distance(home, At(cup)), cup.platoGuardado!.platoOcupado, Spent));
+    }
+
+    [Fact]
     public void A_pastry_is_paid_for_once_when_it_first_lands_on_a_tray()
     {
         cafe.PutOnTray(Comida.Medialuna);
@@ -84,10 +138,38 @@ public sealed class CarryingTests : CounterTest
         cafe.Drag(At("shelf2"), Nowhere);
         cafe.Drag("shelf9", "tray1");
         Assert.Equal([pastry], cafe.Pastries);
-        Assert.Equal(0, Vector2.Distance(At("tray2"), At(pastry)), 0.01);
+        Assert.Contains(cafe.Find("tray2").Get<Bandeja>()!.spots, spot => IsAt(pastry, spot));
 
         cafe.Drag(pastry, cafe.Find("bin"));
         Assert.Equal((30, 0), (Spent, cafe.Pastries.Count));
+    }
+
+    [Fact]
+    public void Pastries_dropped_on_one_spot_sit_side_by_side_until_the_tray_is_full()
+    {
+        cafe.Click("add-tray");
+        cafe.Click("add-tray");
+        cafe.SlideTo(HabPedidosCambiar.Pastries);
+        for (var i = 0; i < 5; i++)
+            cafe.Drag(At("shelf1"), At("tray1"));
+        cafe.Drag(At("shelf2"), At("tray2"));
+        var stray = cafe.Pastries.Single(pastry => pastry.comida == Comida.Galleta);
+        var (strayAt, onTray1) = (At(stray), cafe.Pastries.Except([stray]).ToList());
+        cafe.Drag(strayAt, At("tray1"));
+
+        Assert.Equal((4, 5 * 30), (onTray1.Count, Spent));
+        Assert.Equal(0, Vector2.Distance(strayAt, At(stray)), 0.01);
+        foreach (var (pastry, other) in onTray1.SelectMany(pastry => onTray1.Except([pastry]).Select(other => (pastry, other))))
+        {
+            var apart = pastry.Node.WorldPosition - other.Node.WorldPosition;
+            var order = pastry.Node.Order - other.Node.Order;
+            Assert.True(Math.Abs(apart.X) >= 56 || Math.Abs(apart.Y) >= 24, $"{apart} apart");
+            Assert.Equal(Math.Sign(apart.Y), Math.Sign(order));
+        }
+
+        cafe.Drag(onTray1[0], cafe.Find("bin"));
+        cafe.Drag(strayAt, At("tray1"));
+        Assert.Equal(4, cafe.Pastries.Count(pastry => cafe.Find("tray1").ScreenBounds.Contains(At(pastry))));
     }
 
     [Theory]

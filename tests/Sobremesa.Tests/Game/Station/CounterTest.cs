@@ -30,6 +30,8 @@ public abstract class CounterTest : IDisposable
 
     protected Vector2 At(IPiece item) => cafe.CentreOf(item.Node);
 
+    protected static bool IsAt(IPiece item, Node spot) => Vector2.Distance(item.Node.WorldPosition, spot.WorldPosition) < 0.01;
+
     protected bool IsTaken(string slot) => cafe.Find(slot).Get<Posicion>()!.posicionOcupada;
 
     protected Taza CupUnderTheEspresso(bool large = true) => cafe.TakeCup(large, cafe.Find("espresso-slot"));

@@ -86,13 +86,14 @@ public sealed class ServingTests : CounterTest
     }
 
     [Fact]
-    public void A_pastry_across_two_trays_counts_once()
+    public void A_pastry_dropped_between_two_trays_sits_on_one_and_counts_once()
     {
         Order(Bebida.Vacio, pastry1: Comida.Galleta);
         cafe.PutOnTray(Comida.Galleta);
         cafe.Click("add-tray");
         cafe.Drag(At(cafe.Pastries[0]), Vector2.Lerp(At("tray1"), At("tray2"), 0.45f));
 
+        Assert.Single(Serving.bandejaContenedor.All<Bandeja>(), tray => tray.spots.Any(spot => IsAt(cafe.Pastries[0], spot)));
         cafe.Serve();
 
         Assert.Equal(Failed, Outcome);

@@ -120,20 +120,24 @@ public sealed partial class Cafe
         WaitUntil(() => !jug.virtiendo, "the milk to be poured");
     }
 
-    /// <summary>Takes one from its shelf to the first tray, and stays at the pastries.</summary>
+    /// <summary>Takes one from its shelf to the first tray with room, and stays at the pastries.</summary>
     public void PutOnTray(Comida pastry)
     {
         var shelf = Find("pastry-shelves").All<CrearComestible>().FirstOrDefault(slot => slot.comida == pastry)
             ?? throw Failure($"No shelf holds {pastry}.");
-        if (!IsShown("tray1"))
+        if (TrayWithRoom() is null)
             Click("add-tray");
+        var tray = TrayWithRoom() ?? throw Failure("Every tray is full.");
         SlideTo(HabPedidosCambiar.Pastries);
 
-        var (tray, count) = (Find("tray1").ScreenBounds, Pastries.Count);
+        var count = Pastries.Count;
         WaitUntil(() => CanClick(shelf.Node), $"the shelf of {pastry} to be in reach");
-        Drag(CentreOf(shelf.Node), tray.Min + tray.Size * new Vector2(0.22f + 0.19f * (count % 4), 0.42f + 0.14f * (count % 2)));
+        Drag(CentreOf(shelf.Node), CentreOf(tray.FreeSpots(tray.Node.WorldPosition).First()));
         if (Pastries.Count == count)
             throw Failure($"The {pastry} did not stay on the tray.");
+
+        static Bandeja? TrayWithRoom() => BandejaManager.Instance.bandejaContenedor.All<Bandeja>()
+            .FirstOrDefault(tray => tray.IsRunning && tray.FreeSpots(tray.Node.WorldPosition).Any());
     }
 
     public void SlideTo(int station)
