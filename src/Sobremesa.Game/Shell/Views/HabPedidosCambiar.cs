@@ -17,7 +17,9 @@ public sealed class HabPedidosCambiar : Singleton<HabPedidosCambiar>
     public float desplazamientoX = -300, desplazamientoX2 = -450;
 
     public Node flechaDerecha, flechaIzquierda;
-    public Vector2 posicionInicial, posicionInicial2, posicionHabitacion = new(-610, 0);
+
+    /// <summary>Only its x counts: the counter's, at the pastries.</summary>
+    public Vector2 posicionInicial, posicionInicial2, posicionHabitacion;
     public int habitacionActual = Drinks;
     public Leche Leche;
     public JarraDeLeche JarraDeLeche;

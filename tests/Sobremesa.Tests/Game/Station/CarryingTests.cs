@@ -97,6 +97,7 @@ public sealed class CarryingTests : CounterTest
     {
         var (underSpout, onPlate) = (CupUnderTheEspresso(), cafe.TakeCup(large: true, cafe.FreePlate()));
         var (spoutX, plateX) = (underSpout.Node.WorldPosition.X, onPlate.Node.WorldPosition.X);
+        var counterX = cafe.Find("stations").X;
         for (var i = 0; i < trays; i++)
             cafe.Click("add-tray");
 
@@ -105,7 +106,8 @@ public sealed class CarryingTests : CounterTest
         cafe.Wait(0.3f);
         cafe.SlideTo(HabPedidosCambiar.Pastries);
 
-        Assert.Equal(spoutX - 610, underSpout.Node.WorldPosition.X, 0.01);
+        Assert.True(cafe.Find("stations").X < counterX);
+        Assert.Equal(spoutX + cafe.Find("stations").X - counterX, underSpout.Node.WorldPosition.X, 0.01);
         Assert.Equal(plateX - rowSlide, onPlate.Node.WorldPosition.X, 0.01);
         Assert.False(cafe.IsShown("serve"));
     }
