@@ -112,6 +112,22 @@ public sealed class CarryingTests : CounterTest
         Assert.False(cafe.IsShown("serve"));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 1080)]
+    [InlineData(1920, 800)]
+    public void The_pastry_case_shows_whole_at_its_station_and_not_at_all_at_the_drinks(int width, int height)
+    {
+        cafe.Resize(width, height);
+        var window = new Rect(Vector2.Zero, cafe.Display.Size);
+        Rect Case() => cafe.Find("pastry-shelves").ScreenBounds;
+
+        Assert.False(window.Overlaps(Case()));
+        cafe.SlideTo(HabPedidosCambiar.Pastries);
+        Assert.True(window.Contains(Case().Min) && window.Contains(Case().Max));
+    }
+
     [Fact]
     public void The_counter_holds_still_while_the_milk_pours()
     {
