@@ -47,7 +47,11 @@ public sealed class HabPedidosCambiar : Singleton<HabPedidosCambiar>
 
     public void MostrarOcultarFlechas(bool shown) => (flechaDerecha.Active, flechaIzquierda.Active) = (shown, false);
 
-    protected override void OnWake() => (posicionInicial, posicionInicial2) = (objeto.Position, objeto2.Position);
+    protected override void OnWake()
+    {
+        base.OnWake();
+        (posicionInicial, posicionInicial2) = (objeto.Position, objeto2.Position);
+    }
 
     void SlideTo(int station, float counterX, float rowX)
     {
