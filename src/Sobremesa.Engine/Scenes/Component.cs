@@ -75,6 +75,9 @@ public abstract class Component : IPiece
     /// <summary>Comes to every component that has started, running or not.</summary>
     protected virtual void OnLanguageChanged() { }
 
+    /// <summary>Comes to every component that has started, running or not, when the window takes another size.</summary>
+    protected virtual void OnWindowResized() { }
+
     /// <summary>Comes only to a component that has woken.</summary>
     protected virtual void OnDestroyed() { }
 
@@ -128,6 +131,12 @@ public abstract class Component : IPiece
     {
         if (HasStarted)
             Guarded(static self => self.OnLanguageChanged());
+    }
+
+    internal void ChangeWindow()
+    {
+        if (HasStarted)
+            Guarded(static self => self.OnWindowResized());
     }
 
     internal void End()

@@ -40,10 +40,14 @@ public sealed class Scene
     internal Matrix3x2 ToScreen(Node node) =>
         node.IsWithin(Canvas) ? Matrix3x2.CreateScale(PixelsPerUnit) : Camera.ToScreen(ScreenSize);
 
-    internal void Resize(Vector2 screenSize)
+    /// <returns>Whether the size is another than before.</returns>
+    internal bool Resize(Vector2 screenSize)
     {
+        if (screenSize == ScreenSize)
+            return false;
         ScreenSize = screenSize;
         Canvas.Size = screenSize / PixelsPerUnit;
+        return true;
     }
 
     internal void Begin()

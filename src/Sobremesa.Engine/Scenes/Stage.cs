@@ -61,8 +61,9 @@ public sealed class Stage : IDisposable
     {
         current = this;
         DeltaTime = Math.Clamp(seconds, 0, LongestFrame);
-        if (screenSize is { X: > 0, Y: > 0 })
-            Scene.Resize(screenSize);
+        if (screenSize is { X: > 0, Y: > 0 } && Scene.Resize(screenSize))
+            foreach (var component in Scene.All<Component>().ToList())
+                component.ChangeWindow();
 
         Scene.Schedule.BeginFrame(DeltaTime);
         TakeInput();

@@ -14,6 +14,8 @@ public sealed class MinijuegoTutorial : Singleton<MinijuegoTutorial>
 
     public int pasoActual;
 
+    const int LastStep = 4;
+
     /// <summary>Switches the highlight of every key of the board on or off.</summary>
     public static event Action<bool>? EventoTeclaTutorial;
 
@@ -48,6 +50,13 @@ public sealed class MinijuegoTutorial : Singleton<MinijuegoTutorial>
                 FinalizarTutorial();
                 break;
         }
+    }
+
+    /// <summary>Ends the tutorial at once, as Next does after its last step.</summary>
+    public void SaltarTutorial()
+    {
+        pasoActual = LastStep;
+        SiguientePaso();
     }
 
     public void FinalizarTutorial()

@@ -11,7 +11,7 @@ public sealed partial class Cafe
         ?? throw Failure($"There is no \"{path}\".");
 
     /// <summary>Escape would do something.</summary>
-    public bool CanEscape => Shown<BotonVolverOpcion>().Exists(Stage.Pointer.CanReach);
+    public bool CanEscape => Shown<BotonVolverOpcion>().Concat(Shown<EscapeCloses>()).Any(Stage.Pointer.CanReach);
 
     /// <summary>The shown nodes that have such a component.</summary>
     public List<Node> Shown<T>() where T : class

@@ -1,6 +1,6 @@
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>Makes two figures a little smaller in a game that starts on a very wide screen.</summary>
+/// <summary>Makes two figures a little smaller on a very wide screen.</summary>
 public sealed class ClienteTamanio : Component
 {
     const float VeryWide = 2.15f;
@@ -11,4 +11,6 @@ public sealed class ClienteTamanio : Component
     public void AjustarEscala() => objetivoUI.Scale = vusko.Scale = Stage.Aspect >= VeryWide ? escalaReducida : escalaNormal;
 
     protected override void OnStart() => AjustarEscala();
+
+    protected override void OnWindowResized() => AjustarEscala();
 }

@@ -14,4 +14,6 @@ public sealed class iPadLayoutAdjuster : Component
     }
 
     protected override void OnStart() => AjustarLayout();
+
+    protected override void OnWindowResized() => AjustarLayout();
 }

@@ -9,11 +9,15 @@ static class Callout
     public static Node Card(Label words, float width) => Kit.Picture("service/hint").Sized(width, 0).Padded(new(9, 7, 9, 8))
         .With(new Stack(Axis.Vertical) { Hugs = true }, words).Node;
 
-    /// <summary>A card and its arrow, which keep out of the way of the frothing panel.</summary>
-    public static Node Notice(string name, Node card, Node arrow)
+    /// <summary>
+    /// A card and its arrow about a button. They keep out of the way of the frothing panel, and show only while the button
+    /// can be pressed: a panel over it would cut them.
+    /// </summary>
+    public static Node Notice(string name, Node card, Node arrow, Node about)
     {
         var notice = new Node(name).With(card, arrow);
-        return notice.With(new EachFrame(() => notice.Alpha = JarraManager.Instance.espumarUI.Active ? 0 : 1));
+        return notice.With(new EachFrame(() => notice.Alpha =
+            JarraManager.Instance.espumarUI.Active || !Stage.Current.Pointer.CanReach(about) ? 0 : 1));
     }
 
     /// <param name="degrees">Clockwise from pointing down.</param>

@@ -99,7 +99,8 @@ sealed class FirstDrink(Node counter, Bebida drink) : Component
     [
         new(() => LacksPastries && Serving.cantBandejas == 0, Say("tray"), new(530, 336), Named("add-tray")),
         new(() => LacksPastries, Say("to-pastries"), new(630, 200), Named("to-pastries")),
-        new(() => true, Say("serve"), new(680, 290), Named("serve")),
+        // Up on the wall, where the pastries' card goes: clear of the bin, and of the trays and plates to be checked.
+        new(() => true, Say("serve"), new(630, 200), Named("serve")),
     ];
 
     /// <summary>The machine holds on to a cup for a moment after it looks full, and the paw must not say otherwise.</summary>

@@ -45,10 +45,18 @@ public sealed class Guide : Component
         if (target is not null && destination is not null)
             Drag(OnCanvas(target), OnCanvas(destination), elapsed / DragSeconds % 1);
         else if (target is not null)
-            Tap(OnCanvas(target), elapsed / TapSeconds % 1);
+            Tap(TapPoint(target), elapsed / TapSeconds % 1);
     }
 
     static Vector2 OnCanvas(Node node) => node.ScreenBounds.Centre / Stage.Scene.PixelsPerUnit;
+
+    /// <summary>Its centre; but a pill with words is tapped at its left end, where its icon is, so the words stay clear.</summary>
+    static Vector2 TapPoint(Node node)
+    {
+        var (centre, size) = (OnCanvas(node), node.ScreenBounds.Size / Stage.Scene.PixelsPerUnit);
+        var isPill = size.X > 2 * size.Y && node.All<Label>().Any();
+        return isPill ? centre - new Vector2((size.X - size.Y) / 2, 0) : centre;
+    }
 
     static float Progress(float t, float from, float to) => Math.Clamp((t - from) / (to - from), 0, 1);
 

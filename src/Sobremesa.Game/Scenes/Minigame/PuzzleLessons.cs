@@ -33,6 +33,7 @@ static class PuzzleLessons
             Kit.Row(9, spacing: 7).With(dots),
             tutorial.texto = Kit.Text(size: 16).Filling().Stretched(Stretch.Across).Flowing(Flow.Grows),
             Kit.Button("next", "common.next", tutorial.SiguientePaso),
+            new EscapeCloses(tutorial.SaltarTutorial),
             new EachFrame(() =>
             {
                 for (var i = 0; i < dots.Length; i++)

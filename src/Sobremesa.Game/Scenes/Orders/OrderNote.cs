@@ -22,6 +22,6 @@ static class OrderNote
             button.Pinned(Spot.TopRight, -60, 54),
             tutorial.avisoPedido = Callout.Notice("note-notice",
                 Callout.Card(Kit.Paragraph("hints.note", 12), width: 128).Pivoted(Spot.Right).Moved(-18, 0),
-                Callout.Arrow(degrees: -90).Moved(-9, 0)).Hung(Spot.TopRight, -104, 75)));
+                Callout.Arrow(degrees: -90).Moved(-9, 0), button.Node).Hung(Spot.TopRight, -104, 75)));
     }
 }

@@ -28,7 +28,7 @@ static class RecipeBook
             button.Pinned(Spot.TopRight, -10, 54),
             tutorial.avisoReceta = Callout.Notice("recipes-notice",
                 Callout.Card(Kit.Paragraph("hints.book", 12), width: 72).Pivoted(Spot.TopRight).Moved(29, 17),
-                Callout.Arrow(degrees: 180).Moved(0, 9)).Hung(Spot.TopRight, -32, 98)));
+                Callout.Arrow(degrees: 180).Moved(0, 9), button.Node).Hung(Spot.TopRight, -32, 98)));
     }
 
     static RecetaBebida Card(RecetaSO recipe, RecetasManager book)

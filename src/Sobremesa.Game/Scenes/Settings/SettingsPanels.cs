@@ -15,10 +15,15 @@ static class SettingsPanels
             Entry("language", "icons/language", () => ui.AbrirCerrarIdiomas(true)),
             Entry("privacy", "icons/privacy", settings.AbrirEnlacePoliticaPrivacidad),
             Entry("delete", "icons/trash", () => ui.AbrirCerrarAvisoEliminar(true)).Named("delete-data"));
+        var codeBox = CodeBox(cafe);
         cafe[Layer.Popups].With(
             ui.idiomas = Languages(ui, settings),
             ui.eliminarDatos = DeleteQuestion(ui, cafe.Manager<GameManager>()),
-            CodeBox(cafe));
+            codeBox);
+
+        // Each panel of the menu takes the menu's place, so that two tabs and two crosses never lie on one another.
+        foreach (var panel in (Node[])[ui.creditos, ui.idiomas, ui.eliminarDatos, codeBox])
+            panel.Attach(new TakesThePlaceOf(cafe.SettingsButtons.Parent!));
     }
 
     static Button Entry(string name, string icon, Action click) =>
@@ -66,6 +71,14 @@ static class SettingsPanels
         };
         return Popup("code-box", 320, Kit.Title("settings.code.title"), field, Kit.CloseButton(box.AbrirCerrarAutomatico))
             .With(box);
+    }
+
+    /// <summary>Hides the panel from which the one on its node opens, for as long as this one is shown.</summary>
+    sealed class TakesThePlaceOf(Node opener) : Component
+    {
+        protected override void OnShown() => opener.Alpha = 0;
+
+        protected override void OnHidden() => opener.Alpha = 1;
     }
 
     sealed class LanguageMark(string code, Image card, Node tick) : Component

@@ -15,6 +15,10 @@ static class HudScreen
             cafe.Manager<MonedasManager>().monedasContador = Kit.Bold(),
             cafe.Manager<EstrellasManager>().estrellasContador = Kit.Bold()));
 
+        // Under a panel they are out of reach, and would only lie beneath the cross in the panel's corner.
+        var backdrop = cafe.UI.fondoTranslucido;
+        wallets.Attach(new EachFrame(() => wallets.Alpha = Towards(wallets.Alpha, backdrop.Active ? 0 : 1, rate: 12)));
+
         cafe[Layer.Wallets].Add(cafe.Manager<MonedasPoolManager>()).coinTemplate = () => Kit.Picture("icons/coin").Node;
         var flight = cafe.Manager<MonedasAnimacion>();
         (flight.minAnimDuration, flight.maxAnimDuration, flight.easeType) = (0.5f, 0.9f, Ease.InBack);

@@ -61,7 +61,9 @@ sealed class StreetScenery
         yield return Piece("pigeon", 542, 85);
         yield return Piece("table", 104, 314);
         yield return Piece("chalkboard", 240, 318);
-        foreach (var x in (float[])[-130, 674])
+        // The left one stands beyond what a 21:9 window shows until the street is panned, so that it never rises behind
+        // the column of buttons at rest.
+        foreach (var x in (float[])[-220, 674])
         {
             yield return Piece("lamp", x, 192);
             yield return Light("lamp-glow", x - 48, 154);

@@ -11,9 +11,14 @@ static class CounterScreen
     // The counter is long enough that the widest window shows no end of it, at either station.
     const float Left = -240, Length = 1920, WorktopY = 240;
 
+    // The pastries are this far along the counter from the drinks. A 21:9 window shows 140 units beside the frame, and
+    // the hutch starts 250 into its own station's frame: so at the drinks no window shows a cut slice of it.
+    const float Pastries = 690;
+
     public static void Build(CafeBuilder cafe)
     {
         var slide = cafe.Manager<HabPedidosCambiar>();
+        slide.posicionHabitacion = new(-Pastries, 0);
         var counter = slide.objeto = new Node("stations").Stretched();
         counter.With(
             Scenery(),
@@ -24,7 +29,7 @@ static class CounterScreen
             Complements(cafe, slide),
             slide.JarraDeLeche = MilkCorner.Jug(cafe).At(668, 298),
             Bin().At(754, 302),
-            PastryHutch.Build(cafe.Manager<TiendaManager>()).At(1070, 184),
+            PastryHutch.Build(cafe.Manager<TiendaManager>()).At(Pastries + 460, 184),
             MilkCorner.Panel(cafe).At(642, 284));
 
         cafe.Counter.With(
@@ -43,9 +48,9 @@ static class CounterScreen
         Standing("herb", below: 6).At(-66, 292),
         Standing("sack", below: 8).At(54, 300),
         Standing("grinder", below: 6).At(126, 294),
-        Art("window").At(1352, 150),
-        Standing("herb", below: 6).At(1330, 296),
-        Art("utensils").At(1482, 140));
+        Art("window").At(Pastries + 742, 150),
+        Standing("herb", below: 6).At(Pastries + 720, 296),
+        Art("utensils").At(Pastries + 872, 140));
 
     static Node CupShelf(string name, TipoObjeto kind, int count, float scale)
     {

@@ -17,7 +17,9 @@ public sealed class HabPedidosCambiar : Singleton<HabPedidosCambiar>
     public float desplazamientoX = -300, desplazamientoX2 = -450;
 
     public Node flechaDerecha, flechaIzquierda;
-    public Vector2 posicionInicial, posicionInicial2, posicionHabitacion = new(-610, 0);
+
+    /// <summary>Only its x counts: the counter's, at the pastries.</summary>
+    public Vector2 posicionInicial, posicionInicial2, posicionHabitacion;
     public int habitacionActual = Drinks;
     public Leche Leche;
     public JarraDeLeche JarraDeLeche;
@@ -45,7 +47,11 @@ public sealed class HabPedidosCambiar : Singleton<HabPedidosCambiar>
 
     public void MostrarOcultarFlechas(bool shown) => (flechaDerecha.Active, flechaIzquierda.Active) = (shown, false);
 
-    protected override void OnWake() => (posicionInicial, posicionInicial2) = (objeto.Position, objeto2.Position);
+    protected override void OnWake()
+    {
+        base.OnWake();
+        (posicionInicial, posicionInicial2) = (objeto.Position, objeto2.Position);
+    }
 
     void SlideTo(int station, float counterX, float rowX)
     {

@@ -29,6 +29,22 @@ public sealed class PuzzleTutorialTests : PuzzleTest
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Escape_closes_the_card_at_any_step_and_leaves_the_board_as_the_last_step_does(int step)
+    {
+        Open(completed: 0);
+        for (var read = 1; read < step; read++)
+            Cafe.Click("puzzle-tutorial/next");
+        Cafe.Hit(Key.Escape);
+
+        Assert.False(Cafe.IsShown("puzzle-tutorial") || Cafe.IsShown("puzzle-overlay"));
+        Assert.Empty(Highlighted);
+        Assert.Equal("35", Cafe.TextOf("timer"));
+        Assert.True(Cafe.CanClick("puzzle-help-button") && Cafe.SolveTarget());
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void It_opens_every_run_until_a_target_has_been_completed(bool solves)

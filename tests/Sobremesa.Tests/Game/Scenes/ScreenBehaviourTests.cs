@@ -20,6 +20,23 @@ public sealed class ScreenBehaviourTests
     }
 
     [Fact]
+    public void A_window_that_changes_shape_gets_the_paddings_and_the_figure_sizes_of_its_new_shape()
+    {
+        using var cafe = Cafe.New();
+        cafe.OpenTheSettings();
+        cafe.Wait(0.6f);
+        var (menu, customer) = (cafe.Find("settings").Children[0], cafe.Find("customer"));
+
+        // A squarish window has the tablet's paddings, and a very wide one smaller figures.
+        foreach (var (width, height, bottom, scale) in new[]
+            { (1024, 768, 28, 1f), (2400, 1080, 18, 0.9f), (1200, 800, 18, 1f), (2150, 1000, 18, 0.9f), (1280, 720, 18, 1f) })
+        {
+            cafe.Resize(width, height);
+            Assert.Equal((bottom, scale), (menu.Padding.Bottom, customer.Scale.X));
+        }
+    }
+
+    [Fact]
     public void A_figure_hidden_in_mid_breath_does_not_grow_with_each_showing()
     {
         using var cafe = Cafe.New();

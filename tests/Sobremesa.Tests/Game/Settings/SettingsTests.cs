@@ -1,3 +1,4 @@
+using System.Text;
 namespace Sobremesa.Tests.Game.Settings;
 
 public class SettingsTests
@@ -47,6 +48,44 @@ public class SettingsTests
 
         Assert.NotEmpty(english);
         Assert.Empty(Sentences().Intersect(english));
+    }
+
+    [Theory]
+    [InlineData("language-button", "Language", 1)]
+    [InlineData("delete-data", "Start again", 0)]
+    [InlineData("credits-button", "Libraries", 1)]
+    [InlineData("version", "Type it", 1)]
+    public void A_panel_of_the_menu_takes_its_place_so_that_no_two_tabs_or_crosses_lie_on_each_other(
+        string button, string words, int crosses)
+    {
+        using var cafe = Cafe.OnDay(3);
+        cafe.OpenTheSettings();
+        cafe.Click(button);
+        cafe.Wait(0.6f);
+        var drawn = Drawn(cafe);
+        Assert.Equal((true, false, crosses),
+            (drawn.Words.Contains(words.Replace(" ", "")), drawn.Words.Contains("Settings"), drawn.Crosses));
+
+        cafe.Hit(Key.Escape);
+        Assert.Equal((true, 1), (Drawn(cafe).Words.Contains("Settings"), Drawn(cafe).Crosses));
+    }
+
+    /// <summary>The letters in the order they are drawn, without spaces, and how many crosses are drawn.</summary>
+    static (string Words, int Crosses) Drawn(Cafe cafe)
+    {
+        var list = new DrawList();
+        cafe.Stage.Draw(list);
+        var (cross, words, crosses) = (Assets.Picture("icons/close"), new StringBuilder(), 0);
+        foreach (var drawing in list.Drawings)
+        {
+            if (drawing.Tint.A <= 0)
+                continue;
+            if (drawing.Character != '\0')
+                words.Append(drawing.Character);
+            else if (drawing.Sprite == cross)
+                crosses++;
+        }
+        return (words.ToString(), crosses);
     }
 
     [Fact]

@@ -179,6 +179,7 @@ public sealed class CarryingTests : CounterTest
     {
         var (underSpout, onPlate) = (CupUnderTheEspresso(), cafe.TakeCup(large: true, cafe.FreePlate()));
         var (spoutX, plateX) = (underSpout.Node.WorldPosition.X, onPlate.Node.WorldPosition.X);
+        var counterX = cafe.Find("stations").X;
         for (var i = 0; i < trays; i++)
             cafe.Click("add-tray");
 
@@ -187,9 +188,26 @@ public sealed class CarryingTests : CounterTest
         cafe.Wait(0.3f);
         cafe.SlideTo(HabPedidosCambiar.Pastries);
 
-        Assert.Equal(spoutX - 610, underSpout.Node.WorldPosition.X, 0.01);
+        Assert.True(cafe.Find("stations").X < counterX);
+        Assert.Equal(spoutX + cafe.Find("stations").X - counterX, underSpout.Node.WorldPosition.X, 0.01);
         Assert.Equal(plateX - rowSlide, onPlate.Node.WorldPosition.X, 0.01);
         Assert.False(cafe.IsShown("serve"));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2400, 1080)]
+    [InlineData(1920, 800)]
+    public void The_pastry_case_shows_whole_at_its_station_and_not_at_all_at_the_drinks(int width, int height)
+    {
+        cafe.Resize(width, height);
+        var window = new Rect(Vector2.Zero, cafe.Display.Size);
+        Rect Case() => cafe.Find("pastry-shelves").ScreenBounds;
+
+        Assert.False(window.Overlaps(Case()));
+        cafe.SlideTo(HabPedidosCambiar.Pastries);
+        Assert.True(window.Contains(Case().Min) && window.Contains(Case().Max));
     }
 
     [Fact]
