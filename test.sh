@@ -25,21 +25,29 @@ dotnet build -c Release -v quiet
 step "Tests"
 dotnet test -c Release --no-build
 
+new_game=$(mktemp -d) played=$(mktemp -d)
+trap 'rm -rf "$new_game" "$played"' EXIT
+
 step "Ten days of good play, and some bad"
-"${playtest[@]}" campaign --days 10
+"${playtest[@]}" campaign --days 10 --data-dir "$played"
 "${playtest[@]}" monkey --steps 20000
 
 step "Killed while it saves"
 "${playtest[@]}" crash --rounds 10
 
-step "The program itself, from its loading screen to the street"
-data=$(mktemp -d)
-trap 'rm -rf "$data"' EXIT
-in_window bash -c '
-  dotnet artifacts/bin/Sobremesa.Desktop/release/Sobremesa.Desktop.dll --data-dir "$0" &
-  for _ in $(seq 300); do [ -e "$0"/save/PrimeraVersion ] && break; sleep 0.2; done
-  sleep 1
-  kill $! && [ -e "$0"/save/PrimeraVersion ] && ! grep unhandled "$0"/game.log' "$data"
+step "The program itself, from its loading screen to the street, on a new game and on the ten days played"
+# The café scene has started once its advertisements have loaded; the played game must still be on its day.
+to_the_street() {
+  local day; day=$(cat "$1"/save/dia 2>/dev/null || true)
+  in_window bash -c '
+    dotnet artifacts/bin/Sobremesa.Desktop/release/Sobremesa.Desktop.dll --data-dir "$0" &
+    for _ in $(seq 300); do grep -qs "Rewarded ad loaded" "$0"/game.log && break; sleep 0.2; done
+    sleep 1
+    kill $! && grep -qs "Rewarded ad loaded" "$0"/game.log && ! grep unhandled "$0"/game.log' "$1"
+  [ -e "$1"/save/PrimeraVersion ] && [ "$(cat "$1"/save/dia 2>/dev/null || true)" = "$day" ]
+}
+to_the_street "$new_game"
+to_the_street "$played"
 
 step "Day 1, by real clicks in a real window"
 in_window "${playtest[@]}" window

@@ -12,10 +12,18 @@ static class CampaignVerb
     {
         var (seed, language) = (Verb.Seed(), Verb.Language());
         var length = new Option<int?>("--days") { Description = "How many days to play; by default, until all is unlocked." };
-        return new Command("campaign", "Plays a new game well, with no devices.") { seed, length, language }.Does(given =>
+        var folder = new Option<DirectoryInfo?>("--data-dir")
+        {
+            Description = "A data folder to play in and leave behind, which the game itself can open.",
+        };
+        return new Command("campaign", "Plays a new game well, with no devices.") { seed, length, language, folder }.Does(given =>
         {
             var clock = Stopwatch.StartNew();
-            using var cafe = new Cafe(new() { Seed = given.GetValue(seed), Language = given.GetRequiredValue(language) });
+            using var cafe = new Cafe(new()
+            {
+                Seed = given.GetValue(seed), Language = given.GetRequiredValue(language),
+                Folder = given.GetValue(folder)?.FullName,
+            });
             var (player, referee) = (new Regular(cafe), new Referee(cafe));
             var wanted = given.GetValue(length);
             while (referee.DaysWon < (wanted ?? MostDays) && (wanted is not null || !IsComplete()))
