@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
 
@@ -12,7 +13,8 @@ public class DayCycleTests
         cafe.StartDay();
         cafe.PlayTheDay();
         var (coins, hearts) = (cafe.Coins, cafe.HeartsOf("Sol"));
-        Assert.Equal(("Day 1 complete", $"${coins - 50:F2}"), (cafe.TextOf("summary/title"), cafe.TextOf("summary/total")));
+        var total = string.Create(CultureInfo.InvariantCulture, $"${coins - 50:F2}");
+        Assert.Equal(("Day 1 complete", total), (cafe.TextOf("summary/title"), cafe.TextOf("summary/total")));
 
         cafe.Continue();
         Assert.Equal(4, cafe.Find("served").All<ClientePerfil>().Count(card => card.corazonesSuma.IsShown));
