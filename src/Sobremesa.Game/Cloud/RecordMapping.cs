@@ -12,10 +12,16 @@ public static class RecordMapping
         void Flag(string key, ref bool field);
     }
 
-    /// <summary>A record of the saved game. What the store lacks is null, false or 0, but for the day, which is 1.</summary>
+    /// <summary>
+    /// A record of the saved game. What the store lacks is null, false or 0, but for the day and the coins, which are those
+    /// of a new game as the player sees it: a café saved before its first day has ended carries its starting coins.
+    /// </summary>
     public static SaveData Fill(SaveStore store)
     {
-        var record = new SaveData { dia = 1, listaLogrosGuardados = null, listaEstrellasVistas = null };
+        var record = new SaveData
+        {
+            dia = 1, monedas = MonedasManager.StartingCoins, listaLogrosGuardados = null, listaEstrellasVistas = null,
+        };
         Map(record, new FromStore(store));
         return record;
     }

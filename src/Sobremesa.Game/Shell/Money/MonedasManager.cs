@@ -3,8 +3,11 @@ namespace Sobremesa.Game.Shell;
 /// <summary>The coin wallet. It has no floor, and is saved only when asked.</summary>
 public sealed class MonedasManager : Singleton<MonedasManager>
 {
+    /// <summary>The balance of a new game, which has saved none yet.</summary>
+    public const float StartingCoins = 50;
+
     public Label monedasContador, monedasContadorTienda, ContadorPersonalizacion;
-    public float monedasInicial = 50;
+    public float monedasInicial = StartingCoins;
     public string monedas = "";
     public string keyMonedas = SaveKeys.Coins;
 

@@ -110,7 +110,8 @@ public sealed class CloudSaveTests : CloudTest
         cafe.SaveToCloud();
         Assert.Contains(Saved, cafe.TextOf("cloud/status"));
         using var uploaded = File.OpenRead(cafe.CloudRecord);
-        Assert.Equal(1, SaveManager.LoadGameState(uploaded)!.dia);
+        var record = SaveManager.LoadGameState(uploaded)!;
+        Assert.Equal((1, 50f, 50f), (record.dia, record.monedas, cafe.Coins));
     }
 
     [Theory]

@@ -87,7 +87,7 @@ public sealed class RecordTests
     {
         using var scratch = new ScratchFolder();
         var store = new SaveStore(scratch.Root, new ListLog());
-        Assert.Equal(Json(new Standard.SaveData { dia = 1 }), Json(RecordMapping.Fill(store)));
+        Assert.Equal(Json(new Standard.SaveData { dia = 1, monedas = 50 }), Json(RecordMapping.Fill(store)));
 
         var expected = Played();
         RecordMapping.WriteBack(Read(Standard.Write(expected))!, store);
