@@ -32,11 +32,20 @@ static class ShopScreen
             ui.layoutTienda,
             new Visit(cafe[Layer.Wallets], shop),
             Kit.Panel(764, height: 350).Flowing(Flow.Grows).With(
-                Kit.Title("shop.title"),
+                Title(cafe),
                 Wallet("icons/coin", cafe.Manager<MonedasManager>().monedasContadorTienda = Kit.Bold(), width: 122, right: 108),
                 Wallet("icons/star", cafe.Manager<EstrellasManager>().estrellasContadorTienda = Kit.Bold(), width: 78, right: 24),
                 new Node().Stretched(Stretch.Across).Flowing(Flow.Grows).With(tabs, cards),
                 ui.tiendaCerrar = Kit.CloseButton(() => ui.AbrirCerrarTiendaInicio(false)).Node)));
+    }
+
+    /// <summary>The shop's tab, which steps back while a dialog with a tab of its own lies over the shop.</summary>
+    static Node Title(CafeBuilder cafe)
+    {
+        var (unlocks, notices) = (cafe.Manager<DesbloqueablesManager>(), cafe.Manager<TiendaAvisos>());
+        var title = Kit.Title("shop.title");
+        return title.With(new EachFrame(() =>
+            title.Alpha = unlocks.nuevoItemUI is { Active: true } || notices.avisoPasteleria is { Active: true } ? 0 : 1));
     }
 
     static Node Wallet(string icon, Label amount, float width, float right) =>

@@ -1,4 +1,5 @@
-using System.Text;
+using Sobremesa.Tests.Support;
+
 namespace Sobremesa.Tests.Game.Settings;
 
 public class SettingsTests
@@ -62,30 +63,12 @@ public class SettingsTests
         cafe.OpenTheSettings();
         cafe.Click(button);
         cafe.Wait(0.6f);
-        var drawn = Drawn(cafe);
+        var drawn = Frame.Drawn(cafe);
         Assert.Equal((true, false, crosses),
             (drawn.Words.Contains(words.Replace(" ", "")), drawn.Words.Contains("Settings"), drawn.Crosses));
 
         cafe.Hit(Key.Escape);
-        Assert.Equal((true, 1), (Drawn(cafe).Words.Contains("Settings"), Drawn(cafe).Crosses));
-    }
-
-    /// <summary>The letters in the order they are drawn, without spaces, and how many crosses are drawn.</summary>
-    static (string Words, int Crosses) Drawn(Cafe cafe)
-    {
-        var list = new DrawList();
-        cafe.Stage.Draw(list);
-        var (cross, words, crosses) = (Assets.Picture("icons/close"), new StringBuilder(), 0);
-        foreach (var drawing in list.Drawings)
-        {
-            if (drawing.Tint.A <= 0)
-                continue;
-            if (drawing.Character != '\0')
-                words.Append(drawing.Character);
-            else if (drawing.Sprite == cross)
-                crosses++;
-        }
-        return (words.ToString(), crosses);
+        Assert.Equal((true, 1), (Frame.Drawn(cafe).Words.Contains("Settings"), Frame.Drawn(cafe).Crosses));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
 using Sobremesa.Game.Shop;
 using Sobremesa.Game.Station;
+using Sobremesa.Tests.Support;
 
 namespace Sobremesa.Tests.Game.Shop;
 
@@ -37,6 +38,25 @@ public sealed class DayEndShopTests
         Assert.Equal(
             [Bebida.Latte, Bebida.Macchiato, Bebida.Americano, Bebida.Leche],
             BebidasManager.Instance.bebidasDisponibles.TakeLast(4).Select(drink => drink.bebida));
+    }
+
+    [Fact]
+    public void A_dialog_with_a_tab_of_its_own_hides_the_shops_tab_while_it_lies_over_the_shop()
+    {
+        using var cafe = AtTheShopAfter(day: 1, coins: 150);
+        cafe.Wait(0.6f);
+        Assert.Equal((true, false), (Drawn("Themenugrows"), Drawn("Shop")));
+
+        cafe.Click("pastry-notice/close");
+        cafe.Wait(0.6f);
+        Assert.True(Drawn("Shop"));
+
+        cafe.ClickCard("leche");
+        cafe.Click("buy-question/buy");
+        cafe.Wait(0.6f);
+        Assert.Equal((true, false), (Drawn("Somethingnew"), Drawn("Shop")));
+
+        bool Drawn(string words) => Frame.Drawn(cafe).Words.Contains(words, StringComparison.Ordinal);
     }
 
     [Fact]
