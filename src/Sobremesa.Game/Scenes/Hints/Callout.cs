@@ -10,14 +10,15 @@ static class Callout
         .With(new Stack(Axis.Vertical) { Hugs = true }, words).Node;
 
     /// <summary>
-    /// A card and its arrow about a button. They keep out of the way of the frothing panel, and show only while the button
-    /// can be pressed: a panel over it would cut them.
+    /// A card and its arrow about a button. They keep out of the way of the frothing panel and of the pastry case, whose
+    /// awning reaches up beside the button, and show only while the button can be pressed: a panel over it would cut them.
     /// </summary>
     public static Node Notice(string name, Node card, Node arrow, Node about)
     {
         var notice = new Node(name).With(card, arrow);
-        return notice.With(new EachFrame(() => notice.Alpha =
-            JarraManager.Instance.espumarUI.Active || !Stage.Current.Pointer.CanReach(about) ? 0 : 1));
+        return notice.With(new EachFrame(() => notice.Alpha = JarraManager.Instance.espumarUI.Active
+            || HabPedidosCambiar.Instance.habitacionActual == HabPedidosCambiar.Pastries
+            || !Stage.Current.Pointer.CanReach(about) ? 0 : 1));
     }
 
     /// <param name="degrees">Clockwise from pointing down.</param>

@@ -1,4 +1,5 @@
 using Sobremesa.Game.Orders;
+using Sobremesa.Tests.Support;
 
 namespace Sobremesa.Tests.Game.Shell;
 
@@ -78,6 +79,13 @@ public class TutorialTests
         cafe.TakeTheOrder();
         Assert.Equal((true, true), Notices());
 
+        // At the pastries they would lie on the case's awning.
+        Assert.Equal((true, true), Drawn());
+        cafe.SlideTo(HabPedidosCambiar.Pastries);
+        Assert.Equal((false, false), Drawn());
+        cafe.SlideTo(HabPedidosCambiar.Drinks);
+        Assert.Equal((true, true), Drawn());
+
         cafe.Click("note-button");
         Assert.False(cafe.IsShown("note"));
         cafe.Store.Save("dia", 2);
@@ -87,5 +95,11 @@ public class TutorialTests
         Assert.Equal((false, true), Notices());
 
         (bool, bool) Notices() => (cafe.IsShown("note-notice"), cafe.IsShown("recipes-notice"));
+
+        (bool, bool) Drawn()
+        {
+            var words = Frame.Drawn(cafe).Words;
+            return (words.Contains("Showorhidethe", StringComparison.Ordinal), words.Contains("Lookupa", StringComparison.Ordinal));
+        }
     }
 }
