@@ -1,81 +1,258 @@
+using System.Diagnostics;
+using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Sobremesa.Engine.Hosting;
 using Sobremesa.Engine.Rendering;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Sobremesa.Desktop.Graphics;
 
-/// <summary>The atlas pages on the device. Each is loaded when first shown; the longest unseen make room for it.</summary>
-sealed class PageCache(GraphicsDevice device, AssetCatalog assets) : IDisposable
+/// <summary>
+/// The atlas pages on the device. Every page's thumbnail is put there from the start, and stands in for the page until
+/// that is ready.
+/// A page is unpacked on a worker as soon as it is shown or expected, and put on the device a slice at a time, so that no
+/// frame waits for it. Those wanted most lately are kept, as far as there is room.
+/// </summary>
+sealed class PageCache : IDisposable
 {
-    /// <summary>About 90 MB with the mipmaps. One frame may show more, and then keeps all that it shows.</summary>
-    const long MostPixels = 17_000_000;
+    /// <summary>The pixels of whole pages: about 110 MB with their mipmaps. One frame may show more, and keeps all it shows.</summary>
+    const long MostPixels = 20_000_000;
 
-    const int UnpackedAtOnce = 4;
+    /// <summary>In frames: an expected page counts as wanted this long ago, and gives way to all shown since.</summary>
+    const long NearHandicap = 60, LaterHandicap = 900;
 
-    readonly List<int> missing = [];
-    readonly Texture2D?[] textures = new Texture2D?[assets.PageCount];
-    readonly long[] lastShown = new long[assets.PageCount];
+    /// <summary>What the device is given in one go: a quarter of a megabyte.</summary>
+    const int SlicePixels = 1 << 16;
+
+    const int Levels = AtlasIndex.Halvings + 1;
+
+    /// <summary>How long each frame spends putting pages on the device, when none is missing from it.</summary>
+    static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(2);
+
+    readonly GraphicsDevice device;
+    readonly AssetCatalog assets;
+    readonly PageUnpacker unpacker;
+    readonly Texture2D?[] thumbnails, pages;
+    readonly Vector2[] sizes;
+    readonly long[] wanted;
+    readonly bool[] kept;
+    readonly int[] byWant;
+    readonly Comparison<int> moreWantedFirst;
+    readonly List<int> wishes = [];
+    Upload? upload;
     long frame, pixels;
 
-    public Texture2D this[int page] => textures[page]!;
+    public PageCache(GraphicsDevice device, AssetCatalog assets)
+    {
+        (this.device, this.assets) = (device, assets);
+        var count = assets.PageCount;
+        (thumbnails, pages, sizes) = (new Texture2D?[count], new Texture2D?[count], new Vector2[count]);
+        (wanted, kept, byWant) = (new long[count], new bool[count], [.. Enumerable.Range(0, count)]);
+        moreWantedFirst = (a, b) => wanted[a] != wanted[b] ? wanted[b].CompareTo(wanted[a]) : a - b;
+        unpacker = new(assets);
+    }
 
-    /// <summary>Loads the pages that the list shows and the device lacks.</summary>
+    /// <summary>How many sprites the last frame drew from a thumbnail in place of their page.</summary>
+    public int StandIns { get; private set; }
+
+    /// <summary>Takes what the list shows and expects as wanted now, and spends this frame's time on loading.</summary>
     public void Prepare(DrawList list)
     {
         frame++;
+        StandIns = 0;
+        foreach (ref readonly var drawing in list.Drawings)
+            if (drawing.Sprite is { Page: var page })
+                wanted[page] = frame;
+        foreach (var (page, isNear) in list.Expected)
+            wanted[page] = Math.Max(wanted[page], frame - (isNear ? NearHandicap : LaterHandicap));
+
+        Choose();
+        var deadline = Stopwatch.GetTimestamp() + (long)(UploadTime.TotalSeconds * Stopwatch.Frequency);
+        while (Stopwatch.GetTimestamp() < deadline && Step())
+        {
+        }
+    }
+
+    /// <summary>The texture to draw a sprite with, shown at this many of its page's pixels to one of the screen's.</summary>
+    public Texture2D For(int page, float texelsPerPixel)
+    {
+        // Such a sprite samples a mipmap that the thumbnail holds as well.
+        if (texelsPerPixel >= 1 << PageFile.ThumbnailHalvings)
+            return Thumbnail(page);
+        if (pages[page] is { } whole)
+            return whole;
+        StandIns++;
+        return Thumbnail(page);
+    }
+
+    public Vector2 SizeOf(int page)
+    {
+        Thumbnail(page);
+        return sizes[page];
+    }
+
+    /// <summary>Loads, however long it takes, each page that the list shows from a thumbnail.</summary>
+    public void Complete(DrawList list)
+    {
         foreach (ref readonly var drawing in list.Drawings)
         {
-            if (drawing.Sprite is not { Page: var page } || lastShown[page] == frame)
+            if (drawing.Sprite is not { Page: var page } || pages[page] is not null)
                 continue;
-            lastShown[page] = frame;
-            if (textures[page] is null)
-                missing.Add(page);
+            var (started, unpacked) = upload?.Page == page ? (upload, upload.Unpacked) : (null, unpacker.UnpackNow(page));
+            if (started == upload)
+                upload = null;
+            Place(page, (started ?? Upload.Start(device, page, unpacked)).Finish());
+            unpacker.Return(unpacked);
         }
-        if (missing.Count > 0)
-            LoadMissing();
     }
 
-    public void Dispose() => Array.ForEach(textures, texture => texture?.Dispose());
-
-    /// <summary>A few are unpacked side by side: that takes the time, and all at once would take too much memory.</summary>
-    void LoadMissing()
+    public void Dispose()
     {
-        foreach (var few in missing.Chunk(UnpackedAtOnce))
+        unpacker.Dispose();
+        upload?.Abandon(unpacker);
+        Array.ForEach(thumbnails, texture => texture?.Dispose());
+        Array.ForEach(pages, texture => texture?.Dispose());
+    }
+
+    Texture2D Thumbnail(int page) => thumbnails[page] ?? PlaceThumbnail(page, assets.ReadThumbnail(page));
+
+    /// <summary>As many mipmaps as a page's, though the smaller ones may blur a little into their neighbours.</summary>
+    Texture2D PlaceThumbnail(int page, Pixmap thumbnail)
+    {
+        sizes[page] = new Vector2(thumbnail.Width, thumbnail.Height) * (1 << PageFile.ThumbnailHalvings);
+        var texture = new Texture2D(device, thumbnail.Width, thumbnail.Height, mipmap: true, SurfaceFormat.Color);
+        for (var level = 0; level < Levels && level < texture.LevelCount; level++, thumbnail.Halve())
+            texture.SetData(level, null, thumbnail.Pixels, 0, thumbnail.Width * thumbnail.Height);
+        return thumbnails[page] = texture;
+    }
+
+    /// <summary>
+    /// Chooses the pages to keep: those shown now, and then the most lately wanted that fit in the room left. The worker is
+    /// asked for those of them that the device lacks, the most wanted first.
+    /// </summary>
+    void Choose()
+    {
+        byWant.AsSpan().Sort(moreWantedFirst);
+        wishes.Clear();
+        var room = MostPixels;
+        foreach (var page in byWant)
         {
-            foreach (var (page, unpacking) in few.Select(page => (page, Task.Run(() => assets.ReadPage(page)))).ToList())
-            {
-                var pixmap = unpacking.Result;
-                pixels += pixmap.Pixels.Length;
-                while (pixels > MostPixels && LongestUnseen() is { } stale)
-                    Unload(stale);
-                textures[page] = Upload(pixmap);
-            }
+            var size = SizeOf(page);
+            var pixelCount = (long)(size.X * size.Y);
+            kept[page] = wanted[page] > 0 && (wanted[page] == frame || pixelCount <= room);
+            if (!kept[page])
+                continue;
+            room -= pixelCount;
+            if (pages[page] is null && upload?.Page != page)
+                wishes.Add(page);
         }
-        missing.Clear();
+        unpacker.Want(wishes);
     }
 
-    Texture2D Upload(Pixmap pixmap)
+    /// <summary>Does one slice of work on the device, and says whether there is more.</summary>
+    bool Step()
     {
-        var texture = new Texture2D(device, pixmap.Width, pixmap.Height, mipmap: true, SurfaceFormat.Color);
-        for (var level = 0; level <= AtlasIndex.Halvings; level++, pixmap.Halve())
-            texture.SetData(level, null, pixmap.Pixels, 0, pixmap.Width * pixmap.Height);
-        return texture;
+        if (upload is null)
+        {
+            if (unpacker.TryTakeThumbnail(out var early))
+            {
+                if (thumbnails[early.Page] is null)
+                    PlaceThumbnail(early.Page, early.Thumbnail);
+                return true;
+            }
+            if (!unpacker.TryTake(out var unpacked))
+                return false;
+            if (!MakeRoom(unpacked))
+            {
+                unpacker.Return(unpacked);
+                return true;
+            }
+            upload = Upload.Start(device, unpacked.Page, unpacked);
+            return true;
+        }
+
+        if (upload.Next(SlicePixels) is { } done)
+        {
+            Place(upload.Page, done);
+            unpacker.Return(upload.Unpacked);
+            upload = null;
+        }
+        return true;
     }
 
-    void Unload(int page)
+    /// <summary>Unloads pages that are not to be kept until this one fits, and says whether it is to be kept itself.</summary>
+    bool MakeRoom(UnpackedPage unpacked)
     {
-        var texture = textures[page]!;
-        pixels -= texture.Width * texture.Height;
-        texture.Dispose();
-        textures[page] = null;
+        var (page, top) = (unpacked.Page, unpacked.Levels[0]);
+        if (pages[page] is not null || !kept[page])
+            return false;
+        while (pixels + top.Width * top.Height > MostPixels && LeastWantedDropped() is { } dropped)
+        {
+            pixels -= pages[dropped]!.Width * pages[dropped]!.Height;
+            pages[dropped]!.Dispose();
+            pages[dropped] = null;
+        }
+        return true;
     }
 
-    int? LongestUnseen()
+    void Place(int page, Texture2D texture)
+    {
+        pixels += texture.Width * texture.Height;
+        pages[page] = texture;
+    }
+
+    /// <summary>Of the pages on the device that are no longer to be kept, the one wanted longest ago.</summary>
+    int? LeastWantedDropped()
     {
         int? found = null;
-        for (var page = 0; page < textures.Length; page++)
-            if (textures[page] is not null && lastShown[page] < (found is { } other ? lastShown[other] : frame))
+        for (var page = 0; page < pages.Length; page++)
+            if (pages[page] is not null && !kept[page] && (found is not { } other || wanted[page] < wanted[other]))
                 found = page;
         return found;
+    }
+
+    /// <summary>A page on its way to the device: the texture is made, and then filled in slices, mipmap by mipmap.</summary>
+    sealed class Upload
+    {
+        readonly Texture2D texture;
+        int level, row;
+
+        Upload(Texture2D texture, int page, UnpackedPage unpacked) => (this.texture, Page, Unpacked) = (texture, page, unpacked);
+
+        public int Page { get; }
+        public UnpackedPage Unpacked { get; }
+
+        public static Upload Start(GraphicsDevice device, int page, UnpackedPage unpacked)
+        {
+            var top = unpacked.Levels[0];
+            return new(new(device, top.Width, top.Height, mipmap: true, SurfaceFormat.Color), page, unpacked);
+        }
+
+        /// <summary>Gives the texture once it is whole.</summary>
+        public Texture2D? Next(int slicePixels)
+        {
+            var pixmap = Unpacked.Levels[level];
+            var rows = Math.Clamp(slicePixels / pixmap.Width, 1, pixmap.Height - row);
+            texture.SetData(level, new Rectangle(0, row, pixmap.Width, rows), pixmap.Pixels, row * pixmap.Width, rows * pixmap.Width);
+            row += rows;
+            if (row == pixmap.Height)
+                (level, row) = (level + 1, 0);
+            return level == Levels ? texture : null;
+        }
+
+        public Texture2D Finish()
+        {
+            Texture2D? done;
+            while ((done = Next(int.MaxValue / 2)) is null)
+            {
+            }
+            return done;
+        }
+
+        public void Abandon(PageUnpacker unpacker)
+        {
+            texture.Dispose();
+            unpacker.Return(Unpacked);
+        }
     }
 }

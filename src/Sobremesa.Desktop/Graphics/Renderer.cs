@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Sobremesa.Engine.Hosting;
 using Sobremesa.Engine.Rendering;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Sobremesa.Desktop.Graphics;
 
@@ -28,6 +29,7 @@ sealed class Renderer : IDisposable
     readonly PageCache pages;
     readonly GlyphCache glyphs;
     readonly Texture2D white;
+    DrawList? last;
 
     public Renderer(GraphicsDevice device, AssetCatalog assets)
     {
@@ -41,18 +43,31 @@ sealed class Renderer : IDisposable
 
     public void Draw(DrawList list)
     {
+        last = list;
         pages.Prepare(list);
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1, 0);
         foreach (ref readonly var drawing in list.Drawings)
         {
             if (drawing.Sprite is { } sprite)
-                AddPiece(drawing, pages[sprite.Page], pageSampler, drawing.Source, sprite.IsOpaque);
+            {
+                var texture = pages.For(sprite.Page, TexelsPerPixel(drawing, sprite));
+                AddPiece(drawing, texture, pageSampler, drawing.Source, sprite.IsOpaque);
+            }
             else if (drawing.Character != '\0')
                 AddCharacter(drawing);
             else
                 AddPiece(drawing, white, SamplerState.PointClamp, UnitSquare, isOpaque: true);
         }
         batch.Flush();
+    }
+
+    /// <summary>Draws the last list again, if it had to show a thumbnail for a page, once that page is on the device.</summary>
+    public void Complete()
+    {
+        if (last is null || pages.StandIns == 0)
+            return;
+        pages.Complete(last);
+        Draw(last);
     }
 
     public void Dispose()
@@ -68,6 +83,14 @@ sealed class Renderer : IDisposable
     {
         var isBlended = !isOpaque || drawing.Tint.A < 1 || MathF.Abs(drawing.Transform.GetDeterminant()) < LeastUnblendedArea;
         batch.Add(new(texture, sampler, drawing.Stencil, isBlended), UnitSquare, drawing.Transform, source, drawing.Tint);
+    }
+
+    /// <summary>How many of the page's pixels one of the screen's spans, along the sprite's longer way: what picks the mipmap.</summary>
+    float TexelsPerPixel(in Drawing drawing, Sprite sprite)
+    {
+        var texels = drawing.Source.Size * pages.SizeOf(sprite.Page);
+        var (across, down) = (drawing.Transform.X.Length(), drawing.Transform.Y.Length());
+        return MathF.Max(texels.X / across, texels.Y / down);
     }
 
     void AddCharacter(in Drawing drawing)

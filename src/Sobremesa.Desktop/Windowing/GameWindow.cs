@@ -98,6 +98,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>The frame just drawn. Call it before <see cref="Present"/>, which leaves the pixels undefined.</summary>
     public Snapshot Capture()
     {
+        // A picture is kept, so it waits for every page that the frame stood in for with its thumbnail.
+        renderer.Complete();
         int width = device.Viewport.Width, height = device.Viewport.Height;
         var colours = new Color[width * height];
         device.GetBackBufferData(colours);

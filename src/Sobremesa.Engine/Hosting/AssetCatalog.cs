@@ -29,11 +29,22 @@ public sealed class AssetCatalog
 
     public Typeface Typeface(Weight weight) => atlas.Typefaces[(int)weight];
 
-    public Pixmap ReadPage(int page)
+    public Pixmap ReadPage(int page) => ReadPage(page, length => new uint[length]);
+
+    /// <param name="buffer">Gives an array of at least the length asked for, to hold the pixels.</param>
+    public Pixmap ReadPage(int page, Func<int, uint[]> buffer)
     {
-        using var file = File.OpenRead(Path.Combine(Folder, AtlasIndex.FolderName, atlas.Pages[page]));
-        return Pixmap.Read(file);
+        using var file = OpenPage(page);
+        return PageFile.ReadPage(file, buffer);
     }
+
+    public Pixmap ReadThumbnail(int page)
+    {
+        using var file = OpenPage(page);
+        return PageFile.ReadThumbnail(file);
+    }
+
+    FileStream OpenPage(int page) => File.OpenRead(Path.Combine(Folder, AtlasIndex.FolderName, atlas.Pages[page]));
 
     static Dictionary<string, Clip> ReadClips(string path)
     {

@@ -1,7 +1,7 @@
 namespace Sobremesa.Engine.Rendering;
 
 /// <summary>What the bake tells the game about its pictures and its typeface.</summary>
-/// <param name="Pages">The file name of each page, a <see cref="Pixmap"/>.</param>
+/// <param name="Pages">The file name of each page, laid out as a <see cref="PageFile"/>.</param>
 /// <param name="Typefaces">One for each <see cref="Weight"/>, in order.</param>
 public sealed record AtlasIndex(string[] Pages, Sprite[] Sprites, Typeface[] Typefaces)
 {

@@ -22,16 +22,33 @@ public struct Drawing
     public Stencil Stencil;
 }
 
-/// <summary>All that one frame shows, from back to front. It is refilled every frame without allocating.</summary>
+/// <summary>A page that the frame does not show, but that may soon be shown.</summary>
+/// <param name="IsNear">Its sprite is in place already, off the screen or faded out. Otherwise one switch stands between.</param>
+public readonly record struct ExpectedPage(int Page, bool IsNear);
+
+/// <summary>
+/// All that one frame shows, from back to front, and the pages it may show next. It is refilled every frame without
+/// allocating.
+/// </summary>
 public sealed class DrawList
 {
     readonly List<Drawing> drawings = new(4096);
+    readonly List<ExpectedPage> expected = new(1024);
 
     public ReadOnlySpan<Drawing> Drawings => CollectionsMarshal.AsSpan(drawings);
 
+    /// <summary>A page may be named more than once, and may be shown as well.</summary>
+    public ReadOnlySpan<ExpectedPage> Expected => CollectionsMarshal.AsSpan(expected);
+
     public void Add(in Drawing drawing) => drawings.Add(drawing);
+
+    public void Expect(int page, bool isNear) => expected.Add(new(page, isNear));
 
     public void Reverse() => drawings.Reverse();
 
-    public void Clear() => drawings.Clear();
+    public void Clear()
+    {
+        drawings.Clear();
+        expected.Clear();
+    }
 }

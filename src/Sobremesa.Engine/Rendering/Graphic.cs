@@ -51,4 +51,7 @@ public abstract class Graphic : Component
     }
 
     internal abstract void Draw(in Brush brush, in Rect box);
+
+    /// <summary>Names the page that it would draw from, if any.</summary>
+    internal virtual void Foresee(DrawList list, bool isNear) { }
 }

@@ -1,6 +1,9 @@
 namespace Sobremesa.Engine.Rendering;
 
-/// <summary>Turns a scene into a draw list: the world by order, then the canvas as its tree runs.</summary>
+/// <summary>
+/// Turns a scene into a draw list: the world by order, then the canvas as its tree runs. It also names the pages of what is
+/// built but not shown, so that they can be made ready before they are.
+/// </summary>
 sealed class Painter
 {
     readonly List<Stroke> strokes = new(1024);
@@ -20,6 +23,25 @@ sealed class Painter
         foreach (var stroke in strokes)
             stroke.Graphic.Draw(stroke.Brush, stroke.Box);
         occlusion.Trim(list, screen, into);
+        foreach (var page in list.Expected)
+            into.Expect(page.Page, page.IsNear);
+    }
+
+    /// <summary>Names the pages of a scene about to be played, as far as it would show them.</summary>
+    public void Foresee(Scene scene, DrawList into)
+    {
+        Foresee(scene.World, into, isNear: true);
+        Foresee(scene.Canvas, into, isNear: true);
+    }
+
+    /// <summary>Names the pages that a subtree would show if its root were switched on: those of its active nodes.</summary>
+    static void Foresee(Node node, DrawList into, bool isNear)
+    {
+        if (node.Graphic is { } graphic)
+            graphic.Foresee(into, isNear);
+        foreach (var child in node.Children)
+            if (child.Active)
+                Foresee(child, into, isNear);
     }
 
     void Collect(Node node, in Rect box, Inherited state)
@@ -31,8 +53,14 @@ sealed class Painter
             var seen = box.Through(state.ToScreen).Intersect(state.Seen);
             var clips = graphic.Mask is { IsRunning: true };
             if (seen.IsEmpty && clips)
+            {
+                // A list scrolled away, say.
+                Foresee(node, list, isNear: true);
                 return;
-            if (!seen.IsEmpty)
+            }
+            if (seen.IsEmpty)
+                graphic.Foresee(list, isNear: true);
+            else
                 Add(graphic, box, state, graphic.StencilAt(state.Depth));
             if (clips)
                 state = state with { Seen = seen, Depth = state.Depth + 1 };
@@ -41,8 +69,14 @@ sealed class Painter
         var room = node.InsideOf(box);
         foreach (var child in node.Children)
         {
+            if (!child.Active)
+                Foresee(child, list, isNear: false);
             if (!child.IsShown || child.Alpha <= 0)
+            {
+                if (child.IsShown)
+                    Foresee(child, list, isNear: true);
                 continue;
+            }
             var toScreen = child.Place(room, out var childBox) * state.ToScreen;
             var (alpha, order) = (state.Alpha * child.Alpha, state.Order + child.Order);
             Collect(child, childBox, state with { ToScreen = toScreen, Alpha = alpha, Order = order });

@@ -74,7 +74,13 @@ public sealed class Stage : IDisposable
         Scene.LayOut();
     }
 
-    public void Draw(DrawList list) => painter.Paint(Scene, list);
+    /// <summary>Also names what the scene being built would show, once it is built.</summary>
+    public void Draw(DrawList list)
+    {
+        painter.Paint(Scene, list);
+        if (next is { Building.IsCompletedSuccessfully: true } coming)
+            painter.Foresee(coming.Building.Result, list);
+    }
 
     public void EndFrame()
     {

@@ -67,6 +67,12 @@ public sealed class Image : Graphic
         }
     }
 
+    internal override void Foresee(DrawList list, bool isNear)
+    {
+        if (Sprite is { } sprite)
+            list.Expect(sprite.Page, isNear);
+    }
+
     static Rect Contained(Vector2 size, in Rect box)
     {
         size *= Math.Min(box.Size.X / size.X, box.Size.Y / size.Y);

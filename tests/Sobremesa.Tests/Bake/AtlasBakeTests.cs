@@ -26,10 +26,14 @@ public sealed class AtlasBakeTests : IDisposable
         Assert.InRange(assets.PageCount, 2, 6);
         foreach (var sprites in assets.Sprites.Values.GroupBy(sprite => sprite.Page))
         {
-            var page = assets.ReadPage(sprites.Key);
+            var (page, thumbnail) = (assets.ReadPage(sprites.Key), assets.ReadThumbnail(sprites.Key));
             for (var level = 0; level <= AtlasIndex.Halvings; level++, page.Halve())
+            {
                 foreach (var sprite in sprites)
                     Assert.Equal([0xff000900 + uint.Parse(Path.GetFileName(sprite.Name))], ColoursSampled(page, sprite.Source));
+                if (level == PageFile.ThumbnailHalvings)
+                    Assert.Equal(page.Pixels[..(page.Width * page.Height)], thumbnail.Pixels);
+            }
         }
     }
 

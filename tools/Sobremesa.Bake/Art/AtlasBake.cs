@@ -38,7 +38,7 @@ public static class AtlasBake
         {
             var path = Path.Combine(atlasFolder, FileName(page));
             if (!File.Exists(path))
-                Output.Write(path, page.Draw().Write);
+                Output.Write(path, stream => PageFile.Write(stream, page.Draw()));
         });
         Output.Write(Path.Combine(atlasFolder, AtlasIndex.FileName), index.Write);
         Output.KeepOnly(atlasFolder, [AtlasIndex.FileName, .. index.Pages]);

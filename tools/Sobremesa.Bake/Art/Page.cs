@@ -26,8 +26,8 @@ sealed class Page
     public IEnumerable<Cutout> Cutouts => cells.Keys;
 
     /// <summary>Pages with the same fingerprint have the same pixels.</summary>
-    public string Fingerprint =>
-        Output.Fingerprint(string.Concat(cells.Select(cell => $"{Path.GetFileName(cell.Key.File)}{cell.Value}")));
+    public string Fingerprint => Output.Fingerprint(
+        string.Concat(cells.Select(cell => $"{Path.GetFileName(cell.Key.File)}{cell.Value}").Prepend($"{PageFile.Revision}")));
 
     public static List<Page> Pack(IEnumerable<Cutout> cutouts)
     {

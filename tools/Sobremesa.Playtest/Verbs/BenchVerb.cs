@@ -9,18 +9,22 @@ static class BenchVerb
 {
     const int WarmUpFrames = 10, TimedFrames = 50;
 
+    /// <summary>Later than the next refresh of a display at 60 Hz.</summary>
+    const double LateMs = 1000.0 / 60;
+
     // So short that a screen is still the same screen when it has been timed.
     const float FrameSeconds = 0.0005f;
 
     public static Command Command()
     {
-        var only = TourVerb.Only();
-        return new Command("bench", "Measures every screen in a real window.") { only }.Does(given =>
+        var (only, size) = (TourVerb.Only(), LaunchOptions.SizeOption());
+        return new Command("bench", "Measures every screen in a real window.") { only, size }.Does(given =>
         {
             var folder = Directory.CreateTempSubdirectory("sobremesa-");
             try
             {
-                using var game = new DesktopGame(new(folder.FullName, 1280, 720));
+                var (width, height) = given.GetValue(size);
+                using var game = new DesktopGame(new(folder.FullName, width, height));
                 return (Measure(game, given.GetValue(only) ?? ""), true);
             }
             finally
@@ -39,11 +43,12 @@ static class BenchVerb
         var titleMs = SinceLaunch() - firstFrameMs;
 
         var played = PlayTwoDays(game.Window);
-        var (p99Ms, longestFrameMs) = (Math.Round(played[played.Count * 99 / 100], 1), Math.Round(played[^1], 1));
-        Console.WriteLine($"{played.Count} frames of play, {played.Count(ms => ms > 1000.0 / 60)} of them late");
+        var (p99Ms, lateFrames) = (Math.Round(played[played.Count * 99 / 100], 1), played.Count(ms => ms > LateMs));
+        var longestFrameMs = played[^1];
+        Console.WriteLine($"{played.Count} frames of play, {lateFrames} of them late, the longest {longestFrameMs:F1} ms");
 
         var display = new WindowDisplay(game.Window);
-        var floor = Floor();
+        var floor = Floor(game.Window.Size);
         var (worstFrameRatio, updateMs, idleBytesPerFrame) = (0.0, 0.0, 0L);
         new Tour(display, "en", (cafe, name) =>
         {
@@ -59,6 +64,7 @@ static class BenchVerb
                 cafe.Stage.EndFrame();
             });
 
+            longestFrameMs = Math.Max(longestFrameMs, timed.Max(frame => frame.Ms));
             var warm = timed.Skip(WarmUpFrames).ToList();
             var (ms, bytes) = (Median(warm.Select(frame => frame.Ms)), (long)Median(warm.Select(frame => (double)frame.Bytes)));
             Console.WriteLine($"{name,-28} {ms,5:F1} ms {ms / floorMs,5:F2} x floor, first {timed[0].Ms,5:F1} ms, "
@@ -69,7 +75,11 @@ static class BenchVerb
         }).Walk(only);
 
         var peakMb = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
-        return new { worstFrameRatio, p99Ms, longestFrameMs, updateMs, idleBytesPerFrame, firstFrameMs, titleMs, peakMb };
+        longestFrameMs = Math.Round(longestFrameMs, 1);
+        return new
+        {
+            worstFrameRatio, p99Ms, lateFrames, longestFrameMs, updateMs, idleBytesPerFrame, firstFrameMs, titleMs, peakMb,
+        };
 
         (double Ms, long Bytes)[] Time(Action frame) => [.. Enumerable.Range(0, WarmUpFrames + TimedFrames).Select(_ =>
         {
@@ -91,20 +101,24 @@ static class BenchVerb
         return [.. display.FrameMs.Order()];
     }
 
-    /// <summary>Four blended full-screen layers, sixty sprites and a line of text.</summary>
-    static DrawList Floor()
+    /// <summary>Four blended full-screen layers, sixty sprites and a line of text, laid out as on a window 1280 wide.</summary>
+    static DrawList Floor(Vector2 window)
     {
         var list = new DrawList();
         var tint = Colour.White with { A = 0.8f };
-        void Add(Sprite sprite, float x, float y, float width, float height) =>
-            list.Add(new() { Transform = new(width, 0, 0, height, x, y), Sprite = sprite, Source = sprite.Source, Tint = tint });
+        var scale = window.X / 1280;
+        void Add(Sprite? sprite, char character, float x, float y, float width, float height) => list.Add(new()
+        {
+            Transform = new(width * scale, 0, 0, height * scale, x * scale, y * scale),
+            Sprite = sprite, Source = sprite?.Source ?? default, Character = character, Tint = tint,
+        });
 
         for (var layer = 0; layer < 4; layer++)
-            Add(Assets.Picture("exterior/cafe"), 0, 0, 1280, 720);
+            Add(Assets.Picture("exterior/cafe"), '\0', 0, 0, 1280, window.Y / scale);
         for (var i = 0; i < 60; i++)
-            Add(Assets.Picture("icons/coin"), 40 + i % 12 * 100, 60 + i / 12 * 110, 64, 64);
+            Add(Assets.Picture("icons/coin"), '\0', 40 + i % 12 * 100, 60 + i / 12 * 110, 64, 64);
         foreach (var (i, character) in "The least that a window can cost".Index())
-            list.Add(new() { Transform = new(24, 0, 0, 24, 40 + 16 * i, 680), Character = character, Tint = tint });
+            Add(null, character, 40 + 16 * i, 680, 24, 24);
         return list;
     }
 
