@@ -15,8 +15,8 @@ namespace Sobremesa.Desktop.Graphics;
 /// </summary>
 sealed class PageCache : IDisposable
 {
-    /// <summary>The pixels of whole pages: about 110 MB with their mipmaps. One frame may show more, and keeps all it shows.</summary>
-    const long MostPixels = 20_000_000;
+    /// <summary>The pixels of whole pages: about 90 MB with their mipmaps. One frame may show more, and keeps all it shows.</summary>
+    const long MostPixels = 17_000_000;
 
     /// <summary>In frames: an expected page counts as wanted this long ago, and gives way to all shown since.</summary>
     const long NearHandicap = 60, LaterHandicap = 900;
@@ -186,19 +186,26 @@ sealed class PageCache : IDisposable
         var (page, top) = (unpacked.Page, unpacked.Levels[0]);
         if (pages[page] is not null || !kept[page])
             return false;
-        while (pixels + top.Width * top.Height > MostPixels && LeastWantedDropped() is { } dropped)
+        Trim(top.Width * top.Height);
+        return true;
+    }
+
+    /// <summary>A page loaded at once for a picture may overfill the device, until the pages not to be kept make room.</summary>
+    void Place(int page, Texture2D texture)
+    {
+        pages[page] = texture;
+        pixels += texture.Width * texture.Height;
+        Trim(0);
+    }
+
+    void Trim(long room)
+    {
+        while (pixels + room > MostPixels && LeastWantedDropped() is { } dropped)
         {
             pixels -= pages[dropped]!.Width * pages[dropped]!.Height;
             pages[dropped]!.Dispose();
             pages[dropped] = null;
         }
-        return true;
-    }
-
-    void Place(int page, Texture2D texture)
-    {
-        pixels += texture.Width * texture.Height;
-        pages[page] = texture;
     }
 
     /// <summary>Of the pages on the device that are no longer to be kept, the one wanted longest ago.</summary>

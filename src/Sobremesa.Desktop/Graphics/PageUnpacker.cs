@@ -16,8 +16,8 @@ readonly record struct UnpackedThumbnail(int Page, Pixmap Thumbnail);
 /// </summary>
 sealed class PageUnpacker : IDisposable
 {
-    /// <summary>What is kept for use again, in pixels: the largest page with its mipmaps, twice over.</summary>
-    const long MostKept = 6_000_000;
+    /// <summary>What is kept for use again, in pixels: the largest page with its mipmaps.</summary>
+    const long MostKept = 3_000_000;
 
     readonly AssetCatalog assets;
     readonly Thread worker;
