@@ -29,6 +29,9 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
 
     public Texture2D Texture { get; } = new(device, Side, Side);
 
+    /// <summary>How often the texture has filled up and started afresh.</summary>
+    public int Clearings { get; private set; }
+
     public Glyph Find(char character, Weight weight, float pixelsToAnEm)
     {
         var rung = (int)(MathF.Log2(Math.Clamp(2 * pixelsToAnEm, LeastEm, MostEm)) * RungsToDouble);
@@ -75,6 +78,7 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
         {
             beforeClearing();
             glyphs.Clear();
+            Clearings++;
             row = default;
         }
 

@@ -45,6 +45,7 @@ sealed class Renderer : IDisposable
     {
         last = list;
         pages.Prepare(list);
+        PrepareGlyphs(list);
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1, 0);
         foreach (ref readonly var drawing in list.Drawings)
         {
@@ -93,10 +94,29 @@ sealed class Renderer : IDisposable
         return MathF.Max(texels.X / across, texels.Y / down);
     }
 
+    static float PixelsToAnEm(in Drawing drawing) => MathF.Max(drawing.Transform.X.Length(), drawing.Transform.Y.Length());
+
+    /// <summary>
+    /// Draws every new glyph of the list into the cache before the frame draws anything, since a software driver that is
+    /// asked to change a texture the frame has used already must first finish all that the frame has drawn so far.
+    /// </summary>
+    void PrepareGlyphs(DrawList list)
+    {
+        // Should the cache fill up, it starts afresh; a second try finds room for all, unless the frame alone fills it.
+        for (var tries = 0; tries < 2; tries++)
+        {
+            var clearings = glyphs.Clearings;
+            foreach (ref readonly var drawing in list.Drawings)
+                if (drawing.Sprite is null && drawing.Character != '\0')
+                    glyphs.Find(drawing.Character, drawing.Weight, PixelsToAnEm(drawing));
+            if (glyphs.Clearings == clearings)
+                return;
+        }
+    }
+
     void AddCharacter(in Drawing drawing)
     {
-        var pixelsToAnEm = MathF.Max(drawing.Transform.X.Length(), drawing.Transform.Y.Length());
-        var (box, source) = glyphs.Find(drawing.Character, drawing.Weight, pixelsToAnEm);
+        var (box, source) = glyphs.Find(drawing.Character, drawing.Weight, PixelsToAnEm(drawing));
         var material = new Material(glyphs.Texture, SamplerState.LinearClamp, drawing.Stencil, IsBlended: true);
         if (!box.IsEmpty)
             batch.Add(material, box, drawing.Transform, source, drawing.Tint);
