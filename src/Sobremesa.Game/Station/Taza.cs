@@ -19,9 +19,18 @@ public sealed partial class Taza : Comestible
     public override bool CanBeLifted => !noMover;
 
     /// <summary>What the jug or the machine is pouring into it at this moment, by <see cref="Source"/>.</summary>
-    public int Incoming => JarraDeLeche.Instance is { virtiendo: true } jug && jug.taza == this ? Source.Milk
-        : Array.Find(CafeManager.Instance.buttons, button => button.IsFlowing && IsUnder(button.botonNumero))?.botonNumero
-        ?? Source.None;
+    public int Incoming
+    {
+        get
+        {
+            if (JarraDeLeche.Instance is { virtiendo: true } jug && jug.taza == this)
+                return Source.Milk;
+            foreach (var button in CafeManager.Instance.buttons)
+                if (button.IsFlowing && IsUnder(button.botonNumero))
+                    return button.botonNumero;
+            return Source.None;
+        }
+    }
 
     public void UpdateArrastreTaza() => OnDrag();
 

@@ -16,6 +16,9 @@ public sealed class Guide : Component
     Cue? shown;
     float elapsed;
 
+    /// <summary>The last target tapped, and whether it has words: the paw asks in every frame.</summary>
+    (Node? Node, bool HasWords) tapped;
+
     /// <summary>It stands hidden on a node of its own, which belongs on the canvas.</summary>
     public Guide(string name, Cue[] cues)
     {
@@ -51,10 +54,12 @@ public sealed class Guide : Component
     static Vector2 OnCanvas(Node node) => node.ScreenBounds.Centre / Stage.Scene.PixelsPerUnit;
 
     /// <summary>Its centre; but a pill with words is tapped at its left end, where its icon is, so the words stay clear.</summary>
-    static Vector2 TapPoint(Node node)
+    Vector2 TapPoint(Node node)
     {
+        if (tapped.Node != node)
+            tapped = (node, node.All<Label>().Any());
         var (centre, size) = (OnCanvas(node), node.ScreenBounds.Size / Stage.Scene.PixelsPerUnit);
-        var isPill = size.X > 2 * size.Y && node.All<Label>().Any();
+        var isPill = size.X > 2 * size.Y && tapped.HasWords;
         return isPill ? centre - new Vector2((size.X - size.Y) / 2, 0) : centre;
     }
 
