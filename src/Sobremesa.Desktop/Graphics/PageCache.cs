@@ -158,6 +158,7 @@ sealed class PageCache : IDisposable
             {
                 if (thumbnails[early.Page] is null)
                     PlaceThumbnail(early.Page, early.Thumbnail);
+                unpacker.Return(early.Thumbnail.Pixels);
                 return true;
             }
             if (!unpacker.TryTake(out var unpacked))

@@ -19,12 +19,16 @@ sealed class PageUnpacker : IDisposable
     /// <summary>What is kept for use again, in pixels: the largest page with its mipmaps.</summary>
     const long MostKept = 3_000_000;
 
+    /// <summary>How many thumbnails may wait for the device at once.</summary>
+    const int ThumbnailsAhead = 16;
+
     readonly AssetCatalog assets;
     readonly Thread worker;
     readonly object gate = new();
     readonly List<int> wishes = [];
     readonly List<uint[]> kept = [];
     readonly ConcurrentQueue<UnpackedThumbnail> thumbnails = new();
+    readonly SemaphoreSlim thumbnailRoom = new(ThumbnailsAhead);
     readonly Task readingThumbnails;
     UnpackedPage? ready;
     int busy = -1;
@@ -36,8 +40,9 @@ sealed class PageUnpacker : IDisposable
         var aFew = new ParallelOptions { MaxDegreeOfParallelism = 4 };
         readingThumbnails = Task.Run(() => Parallel.For(0, assets.PageCount, aFew, page =>
         {
+            thumbnailRoom.Wait();
             if (!stopping)
-                thumbnails.Enqueue(new(page, assets.ReadThumbnail(page)));
+                thumbnails.Enqueue(new(page, assets.ReadThumbnail(page, Borrow)));
         }));
         worker = new(Work) { Name = "Page unpacker", IsBackground = true, Priority = ThreadPriority.BelowNormal };
         worker.Start();
@@ -54,7 +59,13 @@ sealed class PageUnpacker : IDisposable
         }
     }
 
-    public bool TryTakeThumbnail(out UnpackedThumbnail thumbnail) => thumbnails.TryDequeue(out thumbnail);
+    public bool TryTakeThumbnail(out UnpackedThumbnail thumbnail)
+    {
+        if (!thumbnails.TryDequeue(out thumbnail))
+            return false;
+        thumbnailRoom.Release();
+        return true;
+    }
 
     public bool TryTake(out UnpackedPage unpacked)
     {
@@ -90,10 +101,15 @@ sealed class PageUnpacker : IDisposable
     /// <summary>Takes back a page's arrays, once the device has its pixels.</summary>
     public void Return(UnpackedPage unpacked)
     {
+        foreach (var level in unpacked.Levels)
+            Return(level.Pixels);
+    }
+
+    public void Return(uint[] pixels)
+    {
         lock (gate)
         {
-            foreach (var level in unpacked.Levels)
-                kept.Add(level.Pixels);
+            kept.Add(pixels);
             kept.Sort((a, b) => a.Length - b.Length);
             var total = kept.Sum(array => (long)array.Length);
             for (var largest = kept.Count - 1; total > MostKept; largest--)
@@ -111,8 +127,10 @@ sealed class PageUnpacker : IDisposable
             stopping = true;
             Monitor.PulseAll(gate);
         }
+        thumbnailRoom.Release(assets.PageCount);
         worker.Join();
         readingThumbnails.Wait();
+        thumbnailRoom.Dispose();
     }
 
     void Work()

@@ -38,10 +38,13 @@ public sealed class AssetCatalog
         return PageFile.ReadPage(file, buffer);
     }
 
-    public Pixmap ReadThumbnail(int page)
+    public Pixmap ReadThumbnail(int page) => ReadThumbnail(page, length => new uint[length]);
+
+    /// <param name="buffer">Gives an array of at least the length asked for, to hold the pixels.</param>
+    public Pixmap ReadThumbnail(int page, Func<int, uint[]> buffer)
     {
         using var file = OpenPage(page);
-        return PageFile.ReadThumbnail(file);
+        return PageFile.ReadThumbnail(file, buffer);
     }
 
     FileStream OpenPage(int page) => File.OpenRead(Path.Combine(Folder, AtlasIndex.FolderName, atlas.Pages[page]));

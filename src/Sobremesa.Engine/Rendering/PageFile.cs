@@ -24,10 +24,11 @@ public static class PageFile
         page.Write(writer);
     }
 
-    public static Pixmap ReadThumbnail(Stream stream)
+    /// <param name="buffer">Gives an array of at least the length asked for, to hold the thumbnail's pixels.</param>
+    public static Pixmap ReadThumbnail(Stream stream, Func<int, uint[]> buffer)
     {
         using var reader = Open(stream);
-        return Pixmap.Read(reader, length => new uint[length]);
+        return Pixmap.Read(reader, buffer);
     }
 
     /// <param name="buffer">Gives an array of at least the length asked for, to hold the page's pixels.</param>
