@@ -21,10 +21,16 @@ sealed class PageCache : IDisposable
     /// <summary>In frames: an expected page counts as wanted this long ago, and gives way to all shown since.</summary>
     const long NearHandicap = 60, LaterHandicap = 900;
 
+    /// <summary>How much larger than a page the texture of another may be, in pixels, for the page to move into it.</summary>
+    const float MostWaste = 1.5f;
+
     /// <summary>What the device is given in one go: a quarter of a megabyte.</summary>
     const int SlicePixels = 1 << 16;
 
     const int Levels = AtlasIndex.Halvings + 1;
+
+    /// <summary>In frames: a page on the device keeps its place against one wanted up to this much more lately.</summary>
+    const long Tenure = 30;
 
     /// <summary>How long each frame spends putting pages on the device, when none is missing from it.</summary>
     static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(2);
@@ -33,7 +39,7 @@ sealed class PageCache : IDisposable
     readonly AssetCatalog assets;
     readonly PageUnpacker unpacker;
     readonly Texture2D?[] thumbnails, pages;
-    readonly Vector2[] sizes;
+    readonly Vector2[] sizes, scales;
     readonly long[] wanted;
     readonly bool[] kept;
     readonly int[] byWant;
@@ -46,9 +52,9 @@ sealed class PageCache : IDisposable
     {
         (this.device, this.assets) = (device, assets);
         var count = assets.PageCount;
-        (thumbnails, pages, sizes) = (new Texture2D?[count], new Texture2D?[count], new Vector2[count]);
+        (thumbnails, pages, sizes, scales) = (new Texture2D?[count], new Texture2D?[count], new Vector2[count], new Vector2[count]);
         (wanted, kept, byWant) = (new long[count], new bool[count], [.. Enumerable.Range(0, count)]);
-        moreWantedFirst = (a, b) => wanted[a] != wanted[b] ? wanted[b].CompareTo(wanted[a]) : a - b;
+        moreWantedFirst = (a, b) => Rank(a) != Rank(b) ? Rank(b).CompareTo(Rank(a)) : a - b;
         unpacker = new(assets);
     }
 
@@ -73,16 +79,19 @@ sealed class PageCache : IDisposable
         }
     }
 
-    /// <summary>The texture to draw a sprite with, shown at this many of its page's pixels to one of the screen's.</summary>
-    public Texture2D For(int page, float texelsPerPixel)
+    /// <summary>
+    /// The texture to draw a sprite with, shown at this many of its page's pixels to one of the screen's, and what to scale
+    /// its source by: a page may lie in the corner of a larger texture, left by another.
+    /// </summary>
+    public (Texture2D Texture, Vector2 Scale) For(int page, float texelsPerPixel)
     {
         // Such a sprite samples a mipmap that the thumbnail holds as well.
         if (texelsPerPixel >= 1 << PageFile.ThumbnailHalvings)
-            return Thumbnail(page);
+            return (Thumbnail(page), Vector2.One);
         if (pages[page] is { } whole)
-            return whole;
+            return (whole, scales[page]);
         StandIns++;
-        return Thumbnail(page);
+        return (Thumbnail(page), Vector2.One);
     }
 
     public Vector2 SizeOf(int page)
@@ -101,7 +110,7 @@ sealed class PageCache : IDisposable
             var (started, unpacked) = upload?.Page == page ? (upload, upload.Unpacked) : (null, unpacker.UnpackNow(page));
             if (started == upload)
                 upload = null;
-            Place(page, (started ?? Upload.Start(device, page, unpacked)).Finish());
+            Place(page, (started ?? Upload.Start(device, page, unpacked, into: null)).Finish());
             unpacker.Return(unpacked);
         }
     }
@@ -137,9 +146,15 @@ sealed class PageCache : IDisposable
         var room = MostPixels;
         foreach (var page in byWant)
         {
+            // A page never wanted needs no size, which would mean reading its thumbnail now.
+            if (wanted[page] == 0)
+            {
+                kept[page] = false;
+                continue;
+            }
             var size = SizeOf(page);
             var pixelCount = (long)(size.X * size.Y);
-            kept[page] = wanted[page] > 0 && (wanted[page] == frame || pixelCount <= room);
+            kept[page] = wanted[page] == frame || pixelCount <= room;
             if (!kept[page])
                 continue;
             room -= pixelCount;
@@ -163,12 +178,15 @@ sealed class PageCache : IDisposable
             }
             if (!unpacker.TryTake(out var unpacked))
                 return false;
-            if (!MakeRoom(unpacked))
+            if (!kept[unpacked.Page] || pages[unpacked.Page] is not null)
             {
                 unpacker.Return(unpacked);
                 return true;
             }
-            upload = Upload.Start(device, unpacked.Page, unpacked);
+            var top = unpacked.Levels[0];
+            var reused = Reusable(top.Width, top.Height);
+            Trim(reused is null ? top.Width * top.Height : 0);
+            upload = Upload.Start(device, unpacked.Page, unpacked, reused);
             return true;
         }
 
@@ -181,20 +199,34 @@ sealed class PageCache : IDisposable
         return true;
     }
 
-    /// <summary>Unloads pages that are not to be kept until this one fits, and says whether it is to be kept itself.</summary>
-    bool MakeRoom(UnpackedPage unpacked)
+    /// <summary>
+    /// Takes the texture of a page no longer to be kept, if one is large enough for a page of this size and not much larger:
+    /// filling a texture costs far less than making one.
+    /// </summary>
+    Texture2D? Reusable(int width, int height)
     {
-        var (page, top) = (unpacked.Page, unpacked.Levels[0]);
-        if (pages[page] is not null || !kept[page])
-            return false;
-        Trim(top.Width * top.Height);
-        return true;
+        int? found = null;
+        for (var page = 0; page < pages.Length; page++)
+        {
+            if (pages[page] is not { } texture || kept[page] || texture.Width < width || texture.Height < height
+                || texture.Width * texture.Height > MostWaste * width * height)
+                continue;
+            if (found is not { } other || wanted[page] < wanted[other])
+                found = page;
+        }
+        if (found is not { } chosen)
+            return null;
+        var reused = pages[chosen]!;
+        pixels -= reused.Width * reused.Height;
+        pages[chosen] = null;
+        return reused;
     }
 
     /// <summary>A page loaded at once for a picture may overfill the device, until the pages not to be kept make room.</summary>
     void Place(int page, Texture2D texture)
     {
         pages[page] = texture;
+        scales[page] = sizes[page] / new Vector2(texture.Width, texture.Height);
         pixels += texture.Width * texture.Height;
         Trim(0);
     }
@@ -208,6 +240,9 @@ sealed class PageCache : IDisposable
             pages[dropped] = null;
         }
     }
+
+    /// <summary>What a page is kept by: how lately it was wanted, and whether it is there already.</summary>
+    long Rank(int page) => wanted[page] + (pages[page] is null ? 0 : Tenure);
 
     /// <summary>Of the pages on the device that are no longer to be kept, the one wanted longest ago.</summary>
     int? LeastWantedDropped()
@@ -230,10 +265,11 @@ sealed class PageCache : IDisposable
         public int Page { get; }
         public UnpackedPage Unpacked { get; }
 
-        public static Upload Start(GraphicsDevice device, int page, UnpackedPage unpacked)
+        /// <param name="into">A texture at least as large as the page, which then lies in its top left corner.</param>
+        public static Upload Start(GraphicsDevice device, int page, UnpackedPage unpacked, Texture2D? into)
         {
             var top = unpacked.Levels[0];
-            return new(new(device, top.Width, top.Height, mipmap: true, SurfaceFormat.Color), page, unpacked);
+            return new(into ?? new(device, top.Width, top.Height, mipmap: true, SurfaceFormat.Color), page, unpacked);
         }
 
         /// <summary>Gives the texture once it is whole.</summary>

@@ -51,8 +51,9 @@ sealed class Renderer : IDisposable
         {
             if (drawing.Sprite is { } sprite)
             {
-                var texture = pages.For(sprite.Page, TexelsPerPixel(drawing, sprite));
-                AddPiece(drawing, texture, pageSampler, drawing.Source, sprite.IsOpaque);
+                var (texture, scale) = pages.For(sprite.Page, TexelsPerPixel(drawing, sprite));
+                var source = new Rect(drawing.Source.Min * scale, drawing.Source.Size * scale);
+                AddPiece(drawing, texture, pageSampler, source, sprite.IsOpaque);
             }
             else if (drawing.Character != '\0')
                 AddCharacter(drawing);

@@ -10,11 +10,15 @@ sealed class Painter
     readonly DrawList list = new();
     readonly Occlusion occlusion = new();
 
+    /// <summary>The screen with half of it again on every side: what lies there is near enough to come into view soon.</summary>
+    Rect nearby;
+
     public void Paint(Scene scene, DrawList into)
     {
         list.Clear();
         strokes.Clear();
         var screen = new Rect(Vector2.Zero, scene.ScreenSize);
+        nearby = new(-screen.Size / 2, 2 * screen.Size);
 
         Collect(scene.World, scene.World.Box, new(scene.ToScreen(scene.World), screen));
         strokes.Sort(static (a, b) => a.Order != b.Order ? a.Order - b.Order : a.Index - b.Index);
@@ -50,7 +54,8 @@ sealed class Painter
         var own = state;
         if (graphic is not null)
         {
-            var seen = box.Through(state.ToScreen).Intersect(state.Seen);
+            var onScreen = box.Through(state.ToScreen);
+            var seen = onScreen.Intersect(state.Seen);
             var clips = graphic.Mask is { IsRunning: true };
             if (seen.IsEmpty && clips)
             {
@@ -59,7 +64,7 @@ sealed class Painter
                 return;
             }
             if (seen.IsEmpty)
-                graphic.Foresee(list, isNear: true);
+                graphic.Foresee(list, isNear: onScreen.Overlaps(nearby));
             else
                 Add(graphic, box, state, graphic.StencilAt(state.Depth));
             if (clips)

@@ -18,6 +18,7 @@ public sealed class ForesightTests : IDisposable
             new Node().Hidden().With(new Node().Sized(50, 50).With(Picture(3)))));
         canvas.Add(new Node().Sized(50, 50).Faded(0).With(Picture(4)));
         canvas.Add(new Node().Sized(50, 50).Moved(5000, 0).With(Picture(5)));
+        canvas.Add(new Node().Sized(50, 50).Moved(700, 0).With(Picture(7)));
         canvas.Add(new Node().Hidden().With(new Node().Sized(50, 50).With(Picture(6)))).Destroy();
         cafe.Frame();
 
@@ -27,7 +28,8 @@ public sealed class ForesightTests : IDisposable
         var expected = list.Expected.ToArray().Where(page => page.Page >= FirstPage).Distinct();
 
         Assert.Equal([FirstPage + 1], ours.Distinct());
-        Assert.Equal([new(FirstPage + 2, IsNear: false), new(FirstPage + 4, true), new(FirstPage + 5, true)],
+        Assert.Equal(
+            [new(FirstPage + 2, IsNear: false), new(FirstPage + 4, true), new(FirstPage + 5, false), new(FirstPage + 7, true)],
             expected.OrderBy(page => page.Page));
     }
 
