@@ -103,14 +103,19 @@ sealed class PageCache : IDisposable
     /// <summary>Loads, however long it takes, each page that the list shows from a thumbnail.</summary>
     public void Complete(DrawList list)
     {
+        // The page being filled is finished first, so that its set of arrays is free for those read here.
+        if (upload is { } started)
+        {
+            Place(started.Page, started.Finish());
+            unpacker.Return(started.Unpacked);
+            upload = null;
+        }
         foreach (ref readonly var drawing in list.Drawings)
         {
             if (drawing.Sprite is not { Page: var page } || pages[page] is not null)
                 continue;
-            var (started, unpacked) = upload?.Page == page ? (upload, upload.Unpacked) : (null, unpacker.UnpackNow(page));
-            if (started == upload)
-                upload = null;
-            Place(page, (started ?? Upload.Start(device, page, unpacked, into: null)).Finish());
+            var unpacked = unpacker.UnpackNow(page);
+            Place(page, Upload.Start(device, page, unpacked, into: null).Finish());
             unpacker.Return(unpacked);
         }
     }
@@ -173,7 +178,7 @@ sealed class PageCache : IDisposable
             {
                 if (thumbnails[early.Page] is null)
                     PlaceThumbnail(early.Page, early.Thumbnail);
-                unpacker.Return(early.Thumbnail.Pixels);
+                unpacker.ReturnThumbnail(early.Thumbnail.Pixels);
                 return true;
             }
             if (!unpacker.TryTake(out var unpacked))

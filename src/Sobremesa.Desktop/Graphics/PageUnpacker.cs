@@ -4,21 +4,35 @@ using Sobremesa.Engine.Rendering;
 
 namespace Sobremesa.Desktop.Graphics;
 
-/// <summary>A page read from its file, with all its mipmaps, ready for the device.</summary>
-sealed record UnpackedPage(int Page, Pixmap[] Levels);
+/// <summary>A page read from its file, with all its mipmaps, ready for the device. Its pixels live in the arrays of one set.</summary>
+sealed record UnpackedPage(int Page, Pixmap[] Levels, PixelSet Set);
 
 readonly record struct UnpackedThumbnail(int Page, Pixmap Thumbnail);
 
 /// <summary>
+/// The arrays that one page's pixels live in, from when they are read until the device has them all. Each grows to the
+/// largest page with its mipmaps, and is then used for every page: a new array of megabytes, left for the collector, would
+/// sooner or later make it stop the game for a whole frame or two.
+/// </summary>
+sealed class PixelSet
+{
+    readonly uint[]?[] levels = new uint[]?[AtlasIndex.Halvings + 1];
+
+    /// <param name="least">What the level must hold at least, so that it grows once to its largest and not by steps.</param>
+    public uint[] Level(int level, int length, long least)
+    {
+        if (levels[level] is not { } array || array.Length < length)
+            levels[level] = array = new uint[Math.Max(length, least)];
+        return array;
+    }
+}
+
+/// <summary>
 /// Reads every thumbnail at the start, and then reads and halves pages on a thread of its own, in the order asked, one
-/// ahead of the device. Their pixels live in arrays that are handed back and used again, since every page would otherwise
-/// leave megabytes for the collector.
+/// ahead of the device. The worker and the device share two sets of arrays for them.
 /// </summary>
 sealed class PageUnpacker : IDisposable
 {
-    /// <summary>What is kept for use again, in pixels: the largest page with its mipmaps.</summary>
-    const long MostKept = 3_000_000;
-
     /// <summary>How many thumbnails may wait for the device at once.</summary>
     const int ThumbnailsAhead = 16;
 
@@ -26,12 +40,14 @@ sealed class PageUnpacker : IDisposable
     readonly Thread worker;
     readonly object gate = new();
     readonly List<int> wishes = [];
-    readonly List<uint[]> kept = [];
+    readonly Stack<PixelSet> free = new([new(), new()]);
+    readonly ConcurrentBag<uint[]> thumbnailArrays = [];
     readonly ConcurrentQueue<UnpackedThumbnail> thumbnails = new();
     readonly SemaphoreSlim thumbnailRoom = new(ThumbnailsAhead);
     readonly Task readingThumbnails;
     UnpackedPage? ready;
     int busy = -1;
+    long largestPage;
     volatile bool stopping;
 
     public PageUnpacker(AssetCatalog assets)
@@ -41,8 +57,13 @@ sealed class PageUnpacker : IDisposable
         readingThumbnails = Task.Run(() => Parallel.For(0, assets.PageCount, aFew, page =>
         {
             thumbnailRoom.Wait();
-            if (!stopping)
-                thumbnails.Enqueue(new(page, assets.ReadThumbnail(page, Borrow)));
+            if (stopping)
+                return;
+            var thumbnail = assets.ReadThumbnail(page, BorrowForThumbnail);
+            var pagePixels = (long)thumbnail.Width * thumbnail.Height << 2 * PageFile.ThumbnailHalvings;
+            lock (gate)
+                largestPage = Math.Max(largestPage, pagePixels);
+            thumbnails.Enqueue(new(page, thumbnail));
         }));
         worker = new(Work) { Name = "Page unpacker", IsBackground = true, Priority = ThreadPriority.BelowNormal };
         worker.Start();
@@ -67,6 +88,15 @@ sealed class PageUnpacker : IDisposable
         return true;
     }
 
+    /// <summary>Takes back a thumbnail's array once the device has its pixels, until every thumbnail has been read.</summary>
+    public void ReturnThumbnail(uint[] pixels)
+    {
+        if (!readingThumbnails.IsCompleted)
+            thumbnailArrays.Add(pixels);
+        else
+            thumbnailArrays.Clear();
+    }
+
     public bool TryTake(out UnpackedPage unpacked)
     {
         lock (gate)
@@ -80,12 +110,16 @@ sealed class PageUnpacker : IDisposable
         }
     }
 
-    /// <summary>The page, unpacked on this thread unless the worker has it already.</summary>
+    /// <summary>
+    /// The page, unpacked on this thread unless the worker has it already. The device must hold no other page's set, or
+    /// this may wait for ever.
+    /// </summary>
     public UnpackedPage UnpackNow(int page)
     {
+        PixelSet set;
         lock (gate)
         {
-            while (busy == page)
+            while (busy == page || (ready?.Page != page && free.Count == 0))
                 Monitor.Wait(gate);
             if (ready?.Page == page)
             {
@@ -94,29 +128,18 @@ sealed class PageUnpacker : IDisposable
                 Monitor.PulseAll(gate);
                 return unpacked;
             }
+            set = free.Pop();
         }
-        return Unpack(page);
+        return Unpack(page, set);
     }
 
-    /// <summary>Takes back a page's arrays, once the device has its pixels.</summary>
+    /// <summary>Takes back a page's set, once the device has its pixels.</summary>
     public void Return(UnpackedPage unpacked)
-    {
-        foreach (var level in unpacked.Levels)
-            Return(level.Pixels);
-    }
-
-    public void Return(uint[] pixels)
     {
         lock (gate)
         {
-            kept.Add(pixels);
-            kept.Sort((a, b) => a.Length - b.Length);
-            var total = kept.Sum(array => (long)array.Length);
-            for (var largest = kept.Count - 1; total > MostKept; largest--)
-            {
-                total -= kept[largest].Length;
-                kept.RemoveAt(largest);
-            }
+            free.Push(unpacked.Set);
+            Monitor.PulseAll(gate);
         }
     }
 
@@ -138,17 +161,19 @@ sealed class PageUnpacker : IDisposable
         while (true)
         {
             int page;
+            PixelSet set;
             lock (gate)
             {
-                while (!stopping && (ready is not null || wishes.Count == 0))
+                while (!stopping && (ready is not null || wishes.Count == 0 || free.Count == 0))
                     Monitor.Wait(gate);
                 if (stopping)
                     return;
                 page = busy = wishes[0];
                 wishes.RemoveAt(0);
+                set = free.Pop();
             }
 
-            var unpacked = Unpack(page);
+            var unpacked = Unpack(page, set);
             lock (gate)
             {
                 (ready, busy) = (unpacked, -1);
@@ -157,29 +182,21 @@ sealed class PageUnpacker : IDisposable
         }
     }
 
-    UnpackedPage Unpack(int page)
+    UnpackedPage Unpack(int page, PixelSet set)
     {
+        long largest;
+        lock (gate)
+            largest = largestPage;
         var levels = new Pixmap[AtlasIndex.Halvings + 1];
-        levels[0] = assets.ReadPage(page, Borrow);
+        levels[0] = assets.ReadPage(page, length => set.Level(0, length, largest));
         for (var level = 1; level < levels.Length; level++)
         {
             var above = levels[level - 1];
-            levels[level] = above.Halved(Borrow(above.Width / 2 * (above.Height / 2)));
+            levels[level] = above.Halved(set.Level(level, above.Width / 2 * (above.Height / 2), largest >> 2 * level));
         }
-        return new(page, levels);
+        return new(page, levels, set);
     }
 
-    /// <summary>The shortest kept array that is long enough, or a new one.</summary>
-    uint[] Borrow(int length)
-    {
-        lock (gate)
-        {
-            var index = kept.FindIndex(array => array.Length >= length);
-            if (index < 0)
-                return new uint[length];
-            var array = kept[index];
-            kept.RemoveAt(index);
-            return array;
-        }
-    }
+    uint[] BorrowForThumbnail(int length) =>
+        thumbnailArrays.TryTake(out var array) && array.Length >= length ? array : new uint[length];
 }
