@@ -10,26 +10,20 @@ sealed record UnpackedPage(int Page, Pixmap[] Levels, PixelSet Set);
 readonly record struct UnpackedThumbnail(int Page, Pixmap Thumbnail);
 
 /// <summary>
-/// The arrays that one page's pixels live in, from when they are read until the device has them all. Each grows to the
-/// largest page with its mipmaps, and is then used for every page: a new array of megabytes, left for the collector, would
-/// sooner or later make it stop the game for a whole frame or two.
+/// The arrays that one page's pixels live in, from when they are read until the device has them all. They are made at
+/// the start for the largest page with its mipmaps, and used for every page: a new array of megabytes, made during play,
+/// would sooner or later make the collector stop the game for a whole frame or two.
 /// </summary>
-sealed class PixelSet
+sealed class PixelSet(long largestPage)
 {
-    readonly uint[]?[] levels = new uint[]?[AtlasIndex.Halvings + 1];
+    readonly uint[][] levels = [.. Enumerable.Range(0, AtlasIndex.Halvings + 1).Select(level => new uint[largestPage >> 2 * level])];
 
-    /// <param name="least">What the level must hold at least, so that it grows once to its largest and not by steps.</param>
-    public uint[] Level(int level, int length, long least)
-    {
-        if (levels[level] is not { } array || array.Length < length)
-            levels[level] = array = new uint[Math.Max(length, least)];
-        return array;
-    }
+    public uint[] Level(int level, int length) => levels[level].Length >= length ? levels[level] : levels[level] = new uint[length];
 }
 
 /// <summary>
 /// Reads every thumbnail at the start, and then reads and halves pages on a thread of its own, in the order asked, one
-/// ahead of the device. The worker and the device share two sets of arrays for them.
+/// ahead of the device. The worker and the device share two sets of arrays for them, which the worker makes first.
 /// </summary>
 sealed class PageUnpacker : IDisposable
 {
@@ -40,14 +34,13 @@ sealed class PageUnpacker : IDisposable
     readonly Thread worker;
     readonly object gate = new();
     readonly List<int> wishes = [];
-    readonly Stack<PixelSet> free = new([new(), new()]);
+    readonly Stack<PixelSet> free = new(capacity: 2);
     readonly ConcurrentBag<uint[]> thumbnailArrays = [];
     readonly ConcurrentQueue<UnpackedThumbnail> thumbnails = new();
     readonly SemaphoreSlim thumbnailRoom = new(ThumbnailsAhead);
     readonly Task readingThumbnails;
     UnpackedPage? ready;
     int busy = -1;
-    long largestPage;
     volatile bool stopping;
 
     public PageUnpacker(AssetCatalog assets)
@@ -59,11 +52,7 @@ sealed class PageUnpacker : IDisposable
             thumbnailRoom.Wait();
             if (stopping)
                 return;
-            var thumbnail = assets.ReadThumbnail(page, BorrowForThumbnail);
-            var pagePixels = (long)thumbnail.Width * thumbnail.Height << 2 * PageFile.ThumbnailHalvings;
-            lock (gate)
-                largestPage = Math.Max(largestPage, pagePixels);
-            thumbnails.Enqueue(new(page, thumbnail));
+            thumbnails.Enqueue(new(page, assets.ReadThumbnail(page, BorrowForThumbnail)));
         }));
         worker = new(Work) { Name = "Page unpacker", IsBackground = true, Priority = ThreadPriority.BelowNormal };
         worker.Start();
@@ -158,6 +147,15 @@ sealed class PageUnpacker : IDisposable
 
     void Work()
     {
+        var largestPage = Enumerable.Range(0, assets.PageCount).Select(assets.MeasurePage)
+            .Select(size => (long)size.Width * size.Height).DefaultIfEmpty().Max();
+        lock (gate)
+        {
+            free.Push(new(largestPage));
+            free.Push(new(largestPage));
+            Monitor.PulseAll(gate);
+        }
+
         while (true)
         {
             int page;
@@ -184,15 +182,12 @@ sealed class PageUnpacker : IDisposable
 
     UnpackedPage Unpack(int page, PixelSet set)
     {
-        long largest;
-        lock (gate)
-            largest = largestPage;
         var levels = new Pixmap[AtlasIndex.Halvings + 1];
-        levels[0] = assets.ReadPage(page, length => set.Level(0, length, largest));
+        levels[0] = assets.ReadPage(page, length => set.Level(0, length));
         for (var level = 1; level < levels.Length; level++)
         {
             var above = levels[level - 1];
-            levels[level] = above.Halved(set.Level(level, above.Width / 2 * (above.Height / 2), largest >> 2 * level));
+            levels[level] = above.Halved(set.Level(level, above.Width / 2 * (above.Height / 2)));
         }
         return new(page, levels, set);
     }

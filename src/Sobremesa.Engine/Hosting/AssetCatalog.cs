@@ -47,6 +47,13 @@ public sealed class AssetCatalog
         return PageFile.ReadThumbnail(file, buffer);
     }
 
+    /// <summary>At least the page's width and height, and no more than a few pixels over, read without reading the page.</summary>
+    public (int Width, int Height) MeasurePage(int page)
+    {
+        using var file = OpenPage(page);
+        return PageFile.ReadPageBounds(file);
+    }
+
     FileStream OpenPage(int page) => File.OpenRead(Path.Combine(Folder, AtlasIndex.FolderName, atlas.Pages[page]));
 
     static Dictionary<string, Clip> ReadClips(string path)

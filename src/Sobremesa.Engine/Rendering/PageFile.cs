@@ -31,6 +31,17 @@ public static class PageFile
         return Pixmap.Read(reader, buffer);
     }
 
+    /// <summary>
+    /// At least the page's width and height, read from the thumbnail's without the rest: the halvings leave out no more
+    /// than a few pixels.
+    /// </summary>
+    public static (int Width, int Height) ReadPageBounds(Stream stream)
+    {
+        using var reader = Open(stream);
+        const int Lost = (1 << ThumbnailHalvings) - 1;
+        return ((reader.ReadInt32() << ThumbnailHalvings) + Lost, (reader.ReadInt32() << ThumbnailHalvings) + Lost);
+    }
+
     /// <param name="buffer">Gives an array of at least the length asked for, to hold the page's pixels.</param>
     public static Pixmap ReadPage(Stream stream, Func<int, uint[]> buffer)
     {

@@ -27,6 +27,10 @@ public sealed class AtlasBakeTests : IDisposable
         foreach (var sprites in assets.Sprites.Values.GroupBy(sprite => sprite.Page))
         {
             var (page, thumbnail) = (assets.ReadPage(sprites.Key), assets.ReadThumbnail(sprites.Key));
+            // What is read of a page's size ahead, from its thumbnail, is never short of it.
+            var (width, height) = assets.MeasurePage(sprites.Key);
+            Assert.InRange(width - page.Width, 0, (1 << PageFile.ThumbnailHalvings) - 1);
+            Assert.InRange(height - page.Height, 0, (1 << PageFile.ThumbnailHalvings) - 1);
             for (var level = 0; level <= AtlasIndex.Halvings; level++, page.Halve())
             {
                 foreach (var sprite in sprites)
