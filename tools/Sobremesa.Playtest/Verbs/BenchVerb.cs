@@ -94,7 +94,8 @@ static class BenchVerb
     static List<double> PlayTwoDays(GameWindow window)
     {
         var display = new LiveDisplay(window);
-        using var cafe = new Cafe(new() { Display = display });
+        using var cafe = new Cafe(new() { Display = display, FirstScene = SobremesaGame.LoadingScene });
+        cafe.WaitUntil(() => cafe.Stage.SceneName == SobremesaGame.CafeScene, "the café");
         display.FrameMs.Clear();
         while (cafe.Day <= 2)
             new Regular(cafe).FinishTheDay();
