@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sobremesa.Desktop.Runtime;
 using Sobremesa.Engine.Hosting;
 using Sobremesa.Engine.Rendering;
 using Sobremesa.Engine.Scenes;
@@ -38,6 +39,7 @@ public sealed class DesktopGame : IDevice, IDisposable
             Background = TaskScheduler.Default,
         };
         Stage = SobremesaGame.Start(new(platform, settings));
+        CodeWarmer.Start();
     }
 
     public GameWindow Window { get; }
