@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Sobremesa.Engine.Hosting;
 using Sobremesa.Engine.Rendering;
+using Matrix3x2 = System.Numerics.Matrix3x2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Sobremesa.Desktop.Graphics;
@@ -39,6 +40,13 @@ sealed class Renderer : IDisposable
         glyphs = new(device, assets, beforeClearing: batch.Flush);
         white = new(device, 1, 1);
         white.SetData([Color.White]);
+
+        // The driver builds the program that marks the stencil on its first draw, which would otherwise hold up the first
+        // screen with a mask. The first frame clears this pixel again.
+        var mask = new Stencil(1, StencilWrite.Replace, StencilTest.Always, ReadMask: 255, WriteMask: 1, HidesColour: true);
+        var marking = new Material(white, SamplerState.PointClamp, mask, IsBlended: false);
+        batch.Add(marking, UnitSquare, Matrix3x2.Identity, UnitSquare, Colour.White);
+        batch.Flush();
     }
 
     public void Draw(DrawList list)
