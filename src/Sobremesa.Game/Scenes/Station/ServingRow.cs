@@ -29,7 +29,16 @@ static class ServingRow
 
         bool LacksTray() => InHand is Comestible { tipoObjeto: TipoObjeto.Comida } pastry
             && serving.cantBandejas < BandejaManager.MostOfEach
-            && !serving.bandejaContenedor.All<Bandeja>().Any(tray => tray.IsRunning && tray.HasRoomFor(pastry));
+            && !HasRoomFor(serving.bandejaContenedor, pastry);
+    }
+
+    // Asked every frame: a lambda over the pastry would leave garbage each time, pastry or not.
+    static bool HasRoomFor(Node trays, Comestible pastry)
+    {
+        foreach (var tray in trays.All<Bandeja>())
+            if (tray.IsRunning && tray.HasRoomFor(pastry))
+                return true;
+        return false;
     }
 
     public static Node ServeButton(CafeBuilder cafe) => cafe.UI.CompletarButton = Kit.Button(
