@@ -28,6 +28,9 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     Material material;
     int quads;
 
+    /// <summary>The material of the quads gathered so far, if there are any.</summary>
+    public Material? Open => quads > 0 ? material : null;
+
     /// <param name="box">The quad before the transform, which takes it into pixels.</param>
     public void Add(in Material made, Rect box, in Matrix3x2 transform, Rect source, Colour tint)
     {

@@ -13,6 +13,9 @@ sealed class Renderer : IDisposable
     /// <summary>Below this many pixels, breaking the batch costs more than blending does.</summary>
     const float LeastUnblendedArea = 48 * 48;
 
+    /// <summary>Above this many pixels, blending a solid piece costs more than breaking the batch does.</summary>
+    const float MostBlendedSolidArea = 256 * 256;
+
     static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
     /// <summary>Reads one mipmap only, the smallest with a texel for every pixel: sharp, and cheap in software.</summary>
@@ -89,10 +92,19 @@ sealed class Renderer : IDisposable
         pageSampler.Dispose();
     }
 
+    /// <summary>
+    /// A solid piece looks the same blended or not, so it goes whichever way keeps the open batch whole: a tile's small
+    /// blended corner between its solid parts would otherwise cost two more calls. Only a large one breaks a blended batch.
+    /// </summary>
     void AddPiece(in Drawing drawing, Texture2D texture, SamplerState sampler, Rect source, bool isOpaque)
     {
-        var isBlended = !isOpaque || drawing.Tint.A < 1 || MathF.Abs(drawing.Transform.GetDeterminant()) < LeastUnblendedArea;
-        batch.Add(new(texture, sampler, drawing.Stencil, isBlended), UnitSquare, drawing.Transform, source, drawing.Tint);
+        var area = MathF.Abs(drawing.Transform.GetDeterminant());
+        var isSolid = isOpaque && drawing.Tint.A >= 1;
+        var material = new Material(texture, sampler, drawing.Stencil, IsBlended: !isSolid || area < LeastUnblendedArea);
+        if (isSolid && batch.Open is { } open && open with { IsBlended = material.IsBlended } == material
+            && (!open.IsBlended || area < MostBlendedSolidArea))
+            material = open;
+        batch.Add(material, UnitSquare, drawing.Transform, source, drawing.Tint);
     }
 
     /// <summary>How many of the page's pixels one of the screen's spans, along the sprite's longer way: what picks the mipmap.</summary>
