@@ -17,6 +17,9 @@ public static class HitTest
 
     static void Search(Node node, in Matrix3x2 toScreen, in Rect box, Vector2 pixel, List<Node> hits)
     {
+        // A mask matters only to what it might hide; most of a scene is pictures, which nothing presses.
+        if (!node.HoldsCatchers)
+            return;
         var clips = node.Graphic?.Mask is { IsRunning: true };
         if (node.CatchesPointer || clips)
         {

@@ -6,7 +6,10 @@ public sealed partial class Node(string name = "") : IPiece
     // Replaced rather than changed, so that a handler may rearrange the tree while it is being walked.
     Node[] children = [];
     Component[] components = [];
-    bool active = true;
+    bool active = true, catchesPointer;
+
+    /// <summary>How many of this node and those below it catch the pointer.</summary>
+    int catchers;
 
     public string Name { get; set; } = name;
 
@@ -27,7 +30,17 @@ public sealed partial class Node(string name = "") : IPiece
     public int Order { get; set; }
 
     /// <summary>The pointer stops at this node's box and reaches nothing behind it.</summary>
-    public bool CatchesPointer { get; set; }
+    public bool CatchesPointer
+    {
+        get => catchesPointer;
+        set
+        {
+            if (catchesPointer == value)
+                return;
+            catchesPointer = value;
+            CountCatchers(value ? 1 : -1);
+        }
+    }
 
     /// <summary>This node's own switch. See <see cref="IsShown"/>.</summary>
     public bool Active
@@ -49,6 +62,9 @@ public sealed partial class Node(string name = "") : IPiece
 
     internal ILayout? Layout { get; private set; }
 
+    /// <summary>It or a node below it catches the pointer: a search for what the pointer reaches may skip the rest.</summary>
+    internal bool HoldsCatchers => catchers > 0;
+
     Node IPiece.Node => this;
 
     /// <summary>Makes the piece this node's last child, taking it from its old parent. Its position is left as it is.</summary>
@@ -58,6 +74,7 @@ public sealed partial class Node(string name = "") : IPiece
         child.Parent?.Forget(child);
         child.Parent = this;
         children = [.. children, child];
+        CountCatchers(child.catchers);
         Refresh(child);
         return piece;
     }
@@ -138,7 +155,17 @@ public sealed partial class Node(string name = "") : IPiece
             root.Visit(static component => component.Settle());
     }
 
-    void Forget(Node child) => children = Array.FindAll(children, other => other != child);
+    void Forget(Node child)
+    {
+        children = Array.FindAll(children, other => other != child);
+        CountCatchers(-child.catchers);
+    }
+
+    void CountCatchers(int change)
+    {
+        for (var node = this; node is not null && change != 0; node = node.Parent)
+            node.catchers += change;
+    }
 
     void Mark()
     {

@@ -111,4 +111,27 @@ public sealed class StageTests : IDisposable
 
         Assert.Equal(3, diary.Count);
     }
+
+    [Fact]
+    public void The_pointer_follows_a_button_from_branch_to_branch_and_loses_it_once_it_is_gone()
+    {
+        var (left, right) = (Canvas.Add(new Node()), Canvas.Add(new Node().With(new Node("picture").Sized(80, 80))));
+        var button = left.Add(new Node().Sized(50, 50).Attach(new Button()));
+        cafe.Frame();
+        var pointer = cafe.Stage.Pointer;
+        Assert.Equal(button.Node, pointer.WidgetAt(cafe.CentreOf(button.Node)));
+
+        right.Add(button.Node);
+        cafe.Frame();
+        var centre = cafe.CentreOf(button.Node);
+        Assert.Equal(button.Node, pointer.WidgetAt(centre));
+        Assert.Equal((false, true), (left.HoldsCatchers, right.HoldsCatchers));
+
+        button.Node.CatchesPointer = false;
+        Assert.Null(pointer.WidgetAt(centre));
+        button.Node.CatchesPointer = true;
+        button.Node.Destroy();
+        Assert.Null(pointer.WidgetAt(centre));
+        Assert.False(right.HoldsCatchers);
+    }
 }
