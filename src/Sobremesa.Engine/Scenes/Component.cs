@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Sobremesa.Engine.Scenes;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Sobremesa.Engine.Scenes;
 /// </summary>
 public abstract class Component : IPiece
 {
+    static readonly ConcurrentDictionary<Type, bool> framedTypes = new();
+
     Node? node;
     bool enabled = true, awake;
 
@@ -35,6 +39,14 @@ public abstract class Component : IPiece
     internal bool IsAttached => node is not null;
     internal bool HasStarted { get; private set; }
     internal bool IsListed { get; set; }
+
+    /// <summary>
+    /// Its kind has something to do in <see cref="OnFrame"/>. Only those are called each frame: most components, such as
+    /// every picture, never are, and visiting them all would cost a frame more than the work.
+    /// </summary>
+    internal bool HasFrameWork => framedTypes.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(OnFrame), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes)!.DeclaringType
+            != typeof(Component));
 
     protected static Stage Stage => Stage.Current;
     protected static SaveStore Store => Stage.Platform.Store;

@@ -69,7 +69,7 @@ public sealed class Scene
     {
         if (!component.HasStarted)
             unstarted.Add(component);
-        if (component.IsListed)
+        if (component.IsListed || !component.HasFrameWork)
             return;
         component.IsListed = true;
         running.Add(component);

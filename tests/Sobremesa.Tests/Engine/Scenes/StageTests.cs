@@ -30,6 +30,22 @@ public sealed class StageTests : IDisposable
     }
 
     [Fact]
+    public void Work_each_frame_comes_to_every_kind_that_has_some_and_only_while_it_is_shown()
+    {
+        var (ticker, heir) = (new Ticker(), new QuietHeir());
+        var node = Canvas.Add(new Node().With(ticker, heir, new Diarist("still", diary)));
+        cafe.Frame();
+        cafe.Frame();
+        node.Active = false;
+        cafe.Frame();
+        node.Active = true;
+        cafe.Frame();
+
+        Assert.Equal((3, 3), (ticker.Frames, heir.Frames));
+        Assert.Equal(["still woke", "still started", "still hid"], diary);
+    }
+
+    [Fact]
     public void Hiding_ends_sequences_only_and_a_scene_reload_ends_everything()
     {
         var owner = Canvas.Add(new Node().Attach(new Diarist("owner", [])));
@@ -134,4 +150,14 @@ public sealed class StageTests : IDisposable
         Assert.Null(pointer.WidgetAt(centre));
         Assert.False(right.HoldsCatchers);
     }
+
+    class Ticker : Component
+    {
+        public int Frames { get; private set; }
+
+        protected override void OnFrame() => Frames++;
+    }
+
+    /// <summary>Has nothing of its own to do each frame, but what it inherits.</summary>
+    sealed class QuietHeir : Ticker;
 }
