@@ -130,12 +130,15 @@ sealed class PageCache : IDisposable
 
     Texture2D Thumbnail(int page) => thumbnails[page] ?? PlaceThumbnail(page, assets.ReadThumbnail(page));
 
-    /// <summary>As many mipmaps as a page's, though the smaller ones may blur a little into their neighbours.</summary>
+    /// <summary>
+    /// As many mipmaps as a page's, though the smaller ones may blur a little into their neighbours. The thumbnail of a
+    /// narrow page runs out of pixels first: its last mipmaps are left out, for they would be under a pixel of the screen.
+    /// </summary>
     Texture2D PlaceThumbnail(int page, Pixmap thumbnail)
     {
         sizes[page] = new Vector2(thumbnail.Width, thumbnail.Height) * (1 << PageFile.ThumbnailHalvings);
         var texture = new Texture2D(device, thumbnail.Width, thumbnail.Height, mipmap: true, SurfaceFormat.Color);
-        for (var level = 0; level < Levels && level < texture.LevelCount; level++, thumbnail.Halve())
+        for (var level = 0; level < Levels && thumbnail is { Width: > 0, Height: > 0 }; level++, thumbnail.Halve())
             texture.SetData(level, null, thumbnail.Pixels, 0, thumbnail.Width * thumbnail.Height);
         return thumbnails[page] = texture;
     }

@@ -9,10 +9,10 @@ namespace Sobremesa.Engine.Rendering;
 public static class PageFile
 {
     /// <summary>Raised whenever the layout changes, so that the bake writes every page afresh.</summary>
-    public const int Revision = 2;
+    public const int Revision = 3;
 
-    /// <summary>A quarter of the page's width: what a sprite shown at a quarter of its size, or less, samples anyway.</summary>
-    public const int ThumbnailHalvings = 2;
+    /// <summary>An eighth of the page's width: what a sprite shown at an eighth of its size, or less, samples anyway.</summary>
+    public const int ThumbnailHalvings = 3;
 
     public static void Write(Stream stream, Pixmap page)
     {
