@@ -50,8 +50,17 @@ static class BenchVerb
         var display = new WindowDisplay(game.Window);
         var floor = Floor(game.Window.Size);
         var (worstFrameRatio, updateMs, idleBytesPerFrame) = (0.0, 0.0, 0L);
+        Cafe? toured = null;
         new Tour(display, "en", (cafe, name) =>
         {
+            // The tour builds a café for each of its stops, where a player's game builds one behind the loading bar and
+            // collects what that left. Doing the same here keeps the cafés already toured out of the memory measured.
+            if (cafe != toured)
+            {
+                toured = cafe;
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            }
+
             // Timed again for each screen, so that both meet the same load on the machine.
             var floorMs = Median(Time(() => game.Window.Draw(floor)).Select(frame => frame.Ms).Skip(WarmUpFrames));
             var updates = new List<double>(WarmUpFrames + TimedFrames);
