@@ -14,51 +14,119 @@ sealed class Occlusion
 
     static readonly Rect UnitSquare = new(0, 0, 1, 1), AnyGlyph = new(-0.5f, -1.25f, 2, 1.75f);
 
+    /// <summary>In pixels: how near two edges must be to count as one, after the sums that placed them.</summary>
+    const float Seam = 0.01f;
+
     readonly List<Rect> covers = new(64);
+    readonly List<(int Last, Rect Cover)> walls = new(8);
 
     public void Trim(DrawList from, in Rect screen, DrawList into)
     {
         covers.Clear();
         into.Clear();
         var drawings = from.Drawings;
+        FindWalls(drawings, screen);
+        var nextWall = 0;
         for (var i = drawings.Length - 1; i >= 0; i--)
         {
             ref readonly var drawing = ref drawings[i];
-            var isUpright = drawing is { Character: '\0', Transform: { M11: > 0, M12: 0, M21: 0, M22: > 0 } };
             if (drawing.Stencil.Write != StencilWrite.Keep)
             {
                 into.Add(drawing);
             }
-            else if (isUpright)
+            else if (IsUpright(drawing))
             {
                 var area = UnitSquare.Through(drawing.Transform);
                 AddUncovered(drawing, area, area, firstCover: 0, into);
-                if (SolidPart(drawing, area).Intersect(screen) is { IsEmpty: false } cover
-                    && cover.Size.X * cover.Size.Y >= LeastCover * screen.Size.X * screen.Size.Y)
+                if (Cover(SolidPart(drawing, area), screen) is { IsEmpty: false } cover)
                     covers.Add(cover);
             }
             else if (!IsCovered((drawing.Character == '\0' ? UnitSquare : AnyGlyph).Through(drawing.Transform)))
             {
                 into.Add(drawing);
             }
+
+            // Its tiles lie side by side, so a wall hides only what comes after the last of them.
+            for (; nextWall < walls.Count && walls[nextWall].Last == i; nextWall++)
+                covers.Add(walls[nextWall].Cover);
         }
         into.Reverse();
     }
 
-    /// <summary>On whole pixels, so that the cuts around it pass through no pixel's centre and leave no seam.</summary>
+    static bool IsUpright(in Drawing drawing) =>
+        drawing is { Character: '\0', Transform: { M11: > 0, M12: 0, M21: 0, M22: > 0 } };
+
+    /// <summary>
+    /// A tiled wall comes as rows of tiles side by side, each too small to cut around. Wholly solid shapes that follow one
+    /// another edge to edge are joined, along each row and then row to row, into walls that are.
+    /// </summary>
+    void FindWalls(ReadOnlySpan<Drawing> drawings, Rect screen)
+    {
+        walls.Clear();
+        var (row, rowTiles, rowLast) = (default(Rect), 0, 0);
+        var (wall, wallTiles, wallLast) = (default(Rect), 0, 0);
+        for (var i = drawings.Length - 1; i >= -1; i--)
+        {
+            var area = i >= 0 && IsWhollySolid(drawings[i]) ? UnitSquare.Through(drawings[i].Transform) : default;
+            if (!area.IsEmpty && !row.IsEmpty && Near(row.Min.Y, area.Min.Y) && Near(row.Max.Y, area.Max.Y)
+                && (Near(row.Min.X, area.Max.X) || Near(row.Max.X, area.Min.X)))
+            {
+                (row, rowTiles, rowLast) = (Union(row, area), rowTiles + 1, i);
+                continue;
+            }
+
+            if (!row.IsEmpty && !wall.IsEmpty && Near(wall.Min.X, row.Min.X) && Near(wall.Max.X, row.Max.X)
+                && (Near(wall.Min.Y, row.Max.Y) || Near(wall.Max.Y, row.Min.Y)))
+            {
+                (wall, wallTiles, wallLast) = (Union(wall, row), wallTiles + rowTiles, rowLast);
+            }
+            else
+            {
+                AddWall();
+                (wall, wallTiles, wallLast) = (row, rowTiles, rowLast);
+            }
+
+            if (area.IsEmpty)
+            {
+                AddWall();
+                wall = default;
+            }
+            (row, rowTiles, rowLast) = (area, 1, i);
+        }
+
+        void AddWall()
+        {
+            if (wallTiles > 1 && !wall.IsEmpty && Cover(OnWholePixels(wall), screen) is { IsEmpty: false } cover)
+                walls.Add((wallLast, cover));
+        }
+    }
+
+    static bool IsWhollySolid(in Drawing drawing) => IsUpright(drawing) && drawing.Tint.A >= 1
+        && drawing.Stencil == default && drawing.Sprite is null or { IsOpaque: true };
+
     static Rect SolidPart(in Drawing drawing, in Rect area)
     {
         if (drawing.Tint.A < 1 || drawing.Stencil != default)
             return default;
-        var (min, max) = (area.Min, area.Max);
-        if (drawing.Sprite is { IsOpaque: false } sprite)
-        {
-            var solid = sprite.Solid.Map(drawing.Source, area);
-            var soft = Vector2.Max(new(SoftEdge), solid.Size / 200);
-            (min, max) = (Vector2.Max(min, solid.Min + soft), Vector2.Min(max, solid.Max - soft));
-        }
-        return Rect.Between(Vector2.Round(min + new Vector2(0.4f)), Vector2.Round(max - new Vector2(0.4f)));
+        if (drawing.Sprite is not { IsOpaque: false } sprite)
+            return OnWholePixels(area);
+        var solid = sprite.Solid.Map(drawing.Source, area);
+        var soft = Vector2.Max(new(SoftEdge), solid.Size / 200);
+        return OnWholePixels(Rect.Between(Vector2.Max(area.Min, solid.Min + soft), Vector2.Min(area.Max, solid.Max - soft)));
     }
+
+    /// <summary>So that the cuts around it pass through no pixel's centre and leave no seam.</summary>
+    static Rect OnWholePixels(in Rect area) =>
+        Rect.Between(Vector2.Round(area.Min + new Vector2(0.4f)), Vector2.Round(area.Max - new Vector2(0.4f)));
+
+    /// <summary>What of a solid part is worth cutting around: nothing, if too little of it is on the screen.</summary>
+    static Rect Cover(in Rect solid, in Rect screen) =>
+        solid.Intersect(screen) is { IsEmpty: false } cover
+            && cover.Size.X * cover.Size.Y >= LeastCover * screen.Size.X * screen.Size.Y ? cover : default;
+
+    static Rect Union(in Rect a, in Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    static bool Near(float a, float b) => Math.Abs(a - b) < Seam;
 
     bool IsCovered(in Rect area)
     {

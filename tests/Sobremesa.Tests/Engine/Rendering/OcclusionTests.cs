@@ -33,6 +33,26 @@ public sealed class OcclusionTests
     }
 
     [Fact]
+    public void Tiles_too_small_to_cut_around_one_by_one_are_cut_around_as_the_wall_they_make()
+    {
+        // Each tile is under the least worth cutting around, and the sums that place them are not whole pixels.
+        var tiles = Enumerable.Range(0, 12).Select(i => Block(new(20.25f + i % 4 * 12.5f, 10 + i / 4 * 10.3f, 12.5f, 10.3f)))
+            .ToArray();
+
+        var trimmed = Trim([Sheet(Screen), .. tiles]);
+
+        Assert.Equal(tiles, trimmed.Where(drawing => drawing.Sprite is null));
+        var pieces = trimmed.Where(drawing => drawing.Sprite is not null).ToList();
+        var wall = Rect.Between(new(21, 10), new(70, 40));
+        foreach (var pixel in Enumerable.Range(0, 100 * 80).Select(i => new Vector2(i % 100 + 0.5f, i / 100 + 0.5f)))
+        {
+            var drawn = pieces.Count(piece => AreaOf(piece).Contains(pixel));
+            var underATile = tiles.Any(tile => AreaOf(tile).Contains(pixel));
+            Assert.InRange(drawn, wall.Contains(pixel) ? 0 : underATile ? 0 : 1, wall.Contains(pixel) ? 0 : 1);
+        }
+    }
+
+    [Fact]
     public void Under_a_solid_shape_only_stencil_marks_survive_and_what_lies_over_it_keeps_its_order()
     {
         var mark = Block(Behind) with { Stencil = new(1, StencilWrite.Replace, StencilTest.Always, 1, 1) };
