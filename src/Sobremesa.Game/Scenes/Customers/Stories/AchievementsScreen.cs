@@ -5,8 +5,8 @@ namespace Sobremesa.Game.Scenes;
 /// <summary>A tile for each story, the popup that shows its ending, and the buttons that lead there.</summary>
 static class AchievementsScreen
 {
-    // Darker than the usual backdrop, so that the menu behind an ending does not compete with it.
-    static readonly Colour Dusk = Colour.Hex(0x4a2c2a) with { A = 0.95f };
+    // An ending has the screen to itself: its dusk hides the menu behind, which then costs nothing to draw.
+    static readonly Colour Dusk = Colour.Hex(0x4a2c2a);
 
     public static void Build(CafeBuilder cafe)
     {
