@@ -46,6 +46,11 @@ sealed class PageCache : IDisposable
     readonly Comparison<int> moreWantedFirst;
     readonly List<int> wishes = [];
     Upload? upload;
+
+    // Making a texture cannot be done a slice at a time, and for the largest page it takes longer than a frame. So its
+    // texture is made while the café loads, and kept whenever that page is dropped, for its next showing.
+    Texture2D? spare;
+    (int Width, int Height) spareSize;
     long frame, pixels;
 
     public PageCache(GraphicsDevice device, AssetCatalog assets)
@@ -126,6 +131,7 @@ sealed class PageCache : IDisposable
         upload?.Abandon(unpacker);
         Array.ForEach(thumbnails, texture => texture?.Dispose());
         Array.ForEach(pages, texture => texture?.Dispose());
+        spare?.Dispose();
     }
 
     Texture2D Thumbnail(int page) => thumbnails[page] ?? PlaceThumbnail(page, assets.ReadThumbnail(page));
@@ -175,6 +181,12 @@ sealed class PageCache : IDisposable
     /// <summary>Does one slice of work on the device, and says whether there is more.</summary>
     bool Step()
     {
+        if (spareSize == default && unpacker.LargestPage is { Width: > 0 } largest)
+        {
+            spareSize = largest;
+            spare = new(device, largest.Width, largest.Height, mipmap: true, SurfaceFormat.Color);
+            return true;
+        }
         if (upload is null)
         {
             if (unpacker.TryTakeThumbnail(out var early))
@@ -213,11 +225,16 @@ sealed class PageCache : IDisposable
     /// </summary>
     Texture2D? Reusable(int width, int height)
     {
+        if (spare is { } waiting && Fits(waiting, width, height))
+        {
+            spare = null;
+            return waiting;
+        }
+
         int? found = null;
         for (var page = 0; page < pages.Length; page++)
         {
-            if (pages[page] is not { } texture || kept[page] || texture.Width < width || texture.Height < height
-                || texture.Width * texture.Height > MostWaste * width * height)
+            if (pages[page] is not { } texture || kept[page] || !Fits(texture, width, height))
                 continue;
             if (found is not { } other || wanted[page] < wanted[other])
                 found = page;
@@ -229,6 +246,9 @@ sealed class PageCache : IDisposable
         pages[chosen] = null;
         return reused;
     }
+
+    static bool Fits(Texture2D texture, int width, int height) => texture.Width >= width && texture.Height >= height
+        && texture.Width * texture.Height <= MostWaste * width * height;
 
     /// <summary>A page loaded at once for a picture may overfill the device, until the pages not to be kept make room.</summary>
     void Place(int page, Texture2D texture)
@@ -243,8 +263,12 @@ sealed class PageCache : IDisposable
     {
         while (pixels + room > MostPixels && LeastWantedDropped() is { } dropped)
         {
-            pixels -= pages[dropped]!.Width * pages[dropped]!.Height;
-            pages[dropped]!.Dispose();
+            var texture = pages[dropped]!;
+            pixels -= texture.Width * texture.Height;
+            if (spare is null && (texture.Width, texture.Height) == spareSize)
+                spare = texture;
+            else
+                texture.Dispose();
             pages[dropped] = null;
         }
     }

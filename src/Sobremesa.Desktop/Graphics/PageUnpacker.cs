@@ -40,6 +40,7 @@ sealed class PageUnpacker : IDisposable
     readonly SemaphoreSlim thumbnailRoom = new(ThumbnailsAhead);
     readonly Task readingThumbnails;
     UnpackedPage? ready;
+    (int Width, int Height) largest;
     int busy = -1;
     volatile bool stopping;
 
@@ -56,6 +57,16 @@ sealed class PageUnpacker : IDisposable
         }));
         worker = new(Work) { Name = "Page unpacker", IsBackground = true, Priority = ThreadPriority.BelowNormal };
         worker.Start();
+    }
+
+    /// <summary>At least the size of the largest page, once the worker has measured them all; until then nothing.</summary>
+    public (int Width, int Height) LargestPage
+    {
+        get
+        {
+            lock (gate)
+                return largest;
+        }
     }
 
     /// <summary>From now on the worker unpacks these pages, in this order.</summary>
@@ -147,10 +158,11 @@ sealed class PageUnpacker : IDisposable
 
     void Work()
     {
-        var largestPage = Enumerable.Range(0, assets.PageCount).Select(assets.MeasurePage)
-            .Select(size => (long)size.Width * size.Height).DefaultIfEmpty().Max();
+        var sizes = Enumerable.Range(0, assets.PageCount).Select(assets.MeasurePage).ToList();
+        var largestPage = sizes.Select(size => (long)size.Width * size.Height).DefaultIfEmpty().Max();
         lock (gate)
         {
+            largest = sizes.MaxBy(size => (long)size.Width * size.Height);
             free.Push(new(largestPage));
             free.Push(new(largestPage));
             Monitor.PulseAll(gate);
