@@ -47,11 +47,17 @@ public sealed class BandejaManager : Singleton<BandejaManager>
         TutorialManager.Instance.AbrirAvisoNotaReceta();
     }
 
+    // Counted by hand: the queries of a list of drinks would be compiled for Bebida in the very frame of the first serve.
     public bool VerificarBebidaEnBandeja(Bebida bebidaPedido, int cantidadPedido)
     {
-        var drinks = Gathered.OfType<Taza>().Select(cup => cup.Analizar()).ToList();
-        drinks.ForEach(drink => Log.Info($"{drink}"));
-        return drinks.Count(drink => drink == bebidaPedido) >= cantidadPedido;
+        var served = 0;
+        foreach (var cup in Gathered.OfType<Taza>())
+        {
+            var drink = cup.Analizar();
+            Log.Info(drink.ToString());
+            served += drink == bebidaPedido ? 1 : 0;
+        }
+        return served >= cantidadPedido;
     }
 
     public bool VerificarComidaEnBandeja(Comida comidaPedido, int cantidadPedido) =>
