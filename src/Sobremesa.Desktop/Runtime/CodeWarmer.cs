@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Sobremesa.Engine.Scenes;
+using Sobremesa.Engine.Storage;
 using Sobremesa.Game.Shell;
 using Sobremesa.Services;
 
@@ -29,6 +30,9 @@ static class CodeWarmer
                 if (!type.ContainsGenericParameters)
                     foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
                         Warm(method);
+
+        // What is compiled for each enumeration the saves hold is shared by every record that holds it.
+        SaveStore.Rehearse(Ours.SelectMany(assembly => assembly.GetTypes()));
     }
 
     static void Warm(MethodBase method)

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -14,7 +15,8 @@ namespace Sobremesa.Engine.Storage;
 /// </summary>
 static class SaveJson
 {
-    static readonly JsonSerializerOptions Options = new()
+    // Fixed before any use, so that threads may share it from the start.
+    static readonly JsonSerializerOptions Options = ReadOnly(new()
     {
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
@@ -22,12 +24,20 @@ static class SaveJson
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { RequireEveryMember } },
         Converters = { new FiniteFloat(), new DefinedEnums() },
-    };
+    });
 
-    public static void Prepare<T>()
+    public static void Prepare<T>() => Options.GetTypeInfo(typeof(T));
+
+    /// <summary>
+    /// Writes and reads back a value of each enumeration, alone and in a list. The code for them is then compiled on this
+    /// thread, not in the frame of the first save or load of a record that holds one.
+    /// </summary>
+    public static void Rehearse(IEnumerable<Type> enumerations)
     {
-        Options.MakeReadOnly();
-        Options.GetTypeInfo(typeof(T));
+        var rehearse = typeof(SaveJson).GetMethod(nameof(RehearseOne), BindingFlags.NonPublic | BindingFlags.Static)!;
+        foreach (var type in enumerations.Where(type =>
+            type is { IsEnum: true, ContainsGenericParameters: false } && Enum.GetUnderlyingType(type) == typeof(int)))
+            rehearse.MakeGenericMethod(type).Invoke(null, null);
     }
 
     public static bool IsWellFormed(byte[] json)
@@ -76,6 +86,18 @@ static class SaveJson
         }
     }
 
+    static JsonSerializerOptions ReadOnly(JsonSerializerOptions options)
+    {
+        options.MakeReadOnly();
+        return options;
+    }
+
+    static void RehearseOne<T>() where T : struct, Enum
+    {
+        if (Enum.GetValues<T>() is [var value, ..] && TryWrite(new Rehearsal<T> { One = value, Many = [value] }) is { } json)
+            TryRead<Rehearsal<T>>(json, out _);
+    }
+
     static void RequireEveryMember(JsonTypeInfo type)
     {
         foreach (var member in type.Properties)
@@ -110,5 +132,11 @@ static class SaveJson
             writer.WriteNumberValue(Unsafe.BitCast<T, int>(Checked(value)));
 
         static T Checked(T value) => Enum.IsDefined(value) ? value : throw new JsonException();
+    }
+
+    sealed class Rehearsal<T>
+    {
+        public T One = default!;
+        public List<T> Many = [];
     }
 }

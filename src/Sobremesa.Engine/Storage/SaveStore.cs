@@ -21,6 +21,9 @@ public sealed class SaveStore(SaveFolder files, ILog log)
 
     public string Folder => files.Root;
 
+    /// <summary>Readies the saving of these enumerations, on whichever thread calls, so that no frame waits for it.</summary>
+    public static void Rehearse(IEnumerable<Type> enumerations) => SaveJson.Rehearse(enumerations);
+
     public bool Has(string key) => Find(key) is not null;
 
     /// <summary>A fresh copy of the value, or <paramref name="fallback"/> when the key has no readable one.</summary>

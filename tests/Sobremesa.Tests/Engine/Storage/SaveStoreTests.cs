@@ -160,4 +160,20 @@ public sealed class SaveStoreTests : IDisposable
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
+
+    [Fact]
+    public void Readying_the_saves_ahead_passes_over_what_they_cannot_hold()
+    {
+        SaveStore.Rehearse([.. typeof(Comida).Assembly.GetTypes(), typeof(Small), typeof(Nested<>.Kind), typeof(string)]);
+        SaveAndCommit("menu", Menu(Bebida.Latte));
+
+        Assert.Equal(Bebida.Latte, Open().Load("menu", Menu(Bebida.Vacio)).Single().bebida);
+    }
+
+    enum Small : byte { Only }
+
+    static class Nested<T>
+    {
+        public enum Kind { Only }
+    }
 }
