@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
+using Sobremesa.Desktop.Runtime;
 using Sobremesa.Engine.Hosting;
 using Sobremesa.Engine.Rendering;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
@@ -48,7 +49,8 @@ sealed class PageCache : IDisposable
     Upload? upload;
 
     // Making a texture cannot be done a slice at a time, and for the largest page it takes longer than a frame. So its
-    // texture is made while the café loads, and kept whenever that page is dropped, for its next showing.
+    // texture is made while the café loads, and kept whenever that page is dropped, for its next showing. It counts
+    // against the room for pages all the while.
     Texture2D? spare;
     (int Width, int Height) spareSize;
     long frame, pixels;
@@ -185,6 +187,7 @@ sealed class PageCache : IDisposable
         {
             spareSize = largest;
             spare = new(device, largest.Width, largest.Height, mipmap: true, SurfaceFormat.Color);
+            pixels += spare.Width * spare.Height;
             return true;
         }
         if (upload is null)
@@ -227,6 +230,7 @@ sealed class PageCache : IDisposable
     {
         if (spare is { } waiting && Fits(waiting, width, height))
         {
+            pixels -= waiting.Width * waiting.Height;
             spare = null;
             return waiting;
         }
@@ -264,12 +268,15 @@ sealed class PageCache : IDisposable
         while (pixels + room > MostPixels && LeastWantedDropped() is { } dropped)
         {
             var texture = pages[dropped]!;
-            pixels -= texture.Width * texture.Height;
-            if (spare is null && (texture.Width, texture.Height) == spareSize)
-                spare = texture;
-            else
-                texture.Dispose();
             pages[dropped] = null;
+            if (spare is null && (texture.Width, texture.Height) == spareSize)
+            {
+                spare = texture;
+                continue;
+            }
+            pixels -= texture.Width * texture.Height;
+            texture.Dispose();
+            FreedMemory.Release();
         }
     }
 
