@@ -33,7 +33,7 @@ sealed class PageCache : IDisposable
     /// <summary>In frames: a page on the device keeps its place against one wanted up to this much more lately.</summary>
     const long Tenure = 30;
 
-    /// <summary>How long each frame spends putting pages on the device, when none is missing from it.</summary>
+    /// <summary>How long each frame spends putting new letters and then pages on the device, when none is missing from it.</summary>
     static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(2);
 
     readonly GraphicsDevice device;
@@ -68,8 +68,11 @@ sealed class PageCache : IDisposable
     /// <summary>How many sprites the last frame drew from a thumbnail in place of their page.</summary>
     public int StandIns { get; private set; }
 
-    /// <summary>Takes what the list shows and expects as wanted now, and spends this frame's time on loading.</summary>
-    public void Prepare(DrawList list)
+    /// <summary>
+    /// Takes what the list shows and expects as wanted now, and spends on loading what is left of this frame's time for it,
+    /// counted from <paramref name="since"/>.
+    /// </summary>
+    public void Prepare(DrawList list, long since)
     {
         frame++;
         StandIns = 0;
@@ -80,8 +83,8 @@ sealed class PageCache : IDisposable
             wanted[page] = Math.Max(wanted[page], frame - (isNear ? NearHandicap : LaterHandicap));
 
         Choose();
-        var deadline = Stopwatch.GetTimestamp() + (long)(UploadTime.TotalSeconds * Stopwatch.Frequency);
-        while (Stopwatch.GetTimestamp() < deadline && Step())
+        var deadline = since + (long)(UploadTime.TotalSeconds * Stopwatch.Frequency);
+        for (var isFirst = true; Stopwatch.GetTimestamp() < deadline && Step(isFirst); isFirst = false)
         {
         }
     }
@@ -180,15 +183,18 @@ sealed class PageCache : IDisposable
         unpacker.Want(wishes);
     }
 
-    /// <summary>Does one slice of work on the device, and says whether there is more.</summary>
-    bool Step()
+    /// <summary>
+    /// Does one slice of work on the device, and says whether there is more for this frame. A page is begun only by the
+    /// first slice of a frame: making its texture, if it needs one, cannot be cut short, and may take a frame's time alone.
+    /// </summary>
+    bool Step(bool isFirst)
     {
-        if (spareSize == default && unpacker.LargestPage is { Width: > 0 } largest)
+        if (spareSize == default && isFirst && unpacker.LargestPage is { Width: > 0 } largest)
         {
             spareSize = largest;
             spare = new(device, largest.Width, largest.Height, mipmap: true, SurfaceFormat.Color);
             pixels += spare.Width * spare.Height;
-            return true;
+            return false;
         }
         if (upload is null)
         {
@@ -199,7 +205,7 @@ sealed class PageCache : IDisposable
                 unpacker.ReturnThumbnail(early.Thumbnail.Pixels);
                 return true;
             }
-            if (!unpacker.TryTake(out var unpacked))
+            if (!isFirst || !unpacker.TryTake(out var unpacked))
                 return false;
             if (!kept[unpacked.Page] || pages[unpacked.Page] is not null)
             {

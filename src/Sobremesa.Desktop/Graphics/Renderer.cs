@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Sobremesa.Engine.Hosting;
@@ -55,8 +56,10 @@ sealed class Renderer : IDisposable
     public void Draw(DrawList list)
     {
         last = list;
-        pages.Prepare(list);
+        // New letters come out of the time for pages, so that the frame that shows a new line of text does no more.
+        var start = Stopwatch.GetTimestamp();
         PrepareGlyphs(list);
+        pages.Prepare(list, start);
         device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1, 0);
         foreach (ref readonly var drawing in list.Drawings)
         {
