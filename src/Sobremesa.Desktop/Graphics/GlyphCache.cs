@@ -13,6 +13,8 @@ readonly record struct Glyph(Rect Box, Rect Source);
 /// <summary>
 /// Characters, each drawn when first shown at one of a ladder of sizes. The rung is nearly twice the size on screen, so that
 /// shrinking it gives sharp edges at any position, and text that swells in a tween needs only a few rungs.
+/// A screen that opens with new text asks for all its characters at once: they are drawn side by side on several threads,
+/// and each row of them goes to the device in one piece.
 /// </summary>
 /// <param name="beforeClearing">Must draw every glyph that was handed out: the texture is full and starts afresh.</param>
 sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Action beforeClearing) : IDisposable
@@ -20,9 +22,25 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
     const int Side = 1536, Margin = 2;
     const float RungsToDouble = 3, LeastEm = 12, MostEm = 256;
 
+    /// <summary>Below this many new glyphs, handing them to other threads costs more than it saves.</summary>
+    const int LeastShared = 8;
+
     readonly stbtt_fontinfo[] fonts = [.. Enum.GetValues<Weight>()
         .Select(weight => CreateFont(File.ReadAllBytes(AssetCatalog.FontFile(assets.Folder, weight)), 0))];
     readonly Dictionary<(char, Weight, int Rung), Glyph> glyphs = [];
+
+    /// <summary>Glyphs asked for and not yet drawn, in the order they were first asked for.</summary>
+    readonly List<Asked> asked = [];
+    readonly HashSet<(char, Weight, int Rung)> askedKeys = [];
+
+    /// <summary>Rows of new cells, each a run of cells side by side that goes to the device in one piece.</summary>
+    readonly List<(Rectangle Area, int Offset)> runs = [];
+
+    /// <summary>The ink of every run, back to back, and one run of it made into pixels.</summary>
+    byte[] coverage = [];
+    uint[] pixels = [];
+
+    Action<int>? rasterize;
 
     /// <summary>The filled part of the lowest row of glyphs.</summary>
     Rectangle row;
@@ -32,12 +50,48 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
     /// <summary>How often the texture has filled up and started afresh.</summary>
     public int Clearings { get; private set; }
 
+    /// <summary>A glyph of the cache, drawn now if it is new.</summary>
     public Glyph Find(char character, Weight weight, float pixelsToAnEm)
     {
-        var rung = (int)(MathF.Log2(Math.Clamp(2 * pixelsToAnEm, LeastEm, MostEm)) * RungsToDouble);
-        if (!glyphs.TryGetValue((character, weight, rung), out var glyph))
-            glyphs[(character, weight, rung)] = glyph = Draw(character, weight, MathF.Pow(2, rung / RungsToDouble));
-        return glyph;
+        var key = (character, weight, Rung(pixelsToAnEm));
+        if (glyphs.TryGetValue(key, out var glyph))
+            return glyph;
+        Ask(character, weight, pixelsToAnEm);
+        DrawAsked();
+        return glyphs.TryGetValue(key, out glyph) ? glyph : default;
+    }
+
+    /// <summary>Notes a glyph that is to be drawn by <see cref="DrawAsked"/>, unless the cache has it.</summary>
+    public void Ask(char character, Weight weight, float pixelsToAnEm)
+    {
+        var key = (character, weight, Rung(pixelsToAnEm));
+        if (!glyphs.ContainsKey(key) && askedKeys.Add(key))
+            asked.Add(new() { Character = character, Weight = weight, Rung = key.Item3 });
+    }
+
+    /// <summary>
+    /// Draws every glyph asked for. Should the texture fill up meanwhile, those placed before it started afresh are left
+    /// out, and must be asked for again.
+    /// </summary>
+    public void DrawAsked()
+    {
+        if (asked.Count == 0)
+            return;
+        var first = Place();
+        if (asked.Count - first >= LeastShared)
+            Parallel.For(first, asked.Count, rasterize ??= Rasterize);
+        else
+            for (var i = first; i < asked.Count; i++)
+                Rasterize(i);
+        Upload();
+
+        for (var i = first; i < asked.Count; i++)
+        {
+            var glyph = asked[i];
+            glyphs[(glyph.Character, glyph.Weight, glyph.Rung)] = glyph.Result;
+        }
+        asked.Clear();
+        askedKeys.Clear();
     }
 
     public void Dispose()
@@ -46,28 +100,96 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
         Array.ForEach(fonts, font => font.Dispose());
     }
 
-    Glyph Draw(char character, Weight weight, float em)
+    static int Rung(float pixelsToAnEm) => (int)(MathF.Log2(Math.Clamp(2 * pixelsToAnEm, LeastEm, MostEm)) * RungsToDouble);
+
+    /// <summary>Gives each asked glyph its cell and its place in the runs, and says from which one on they are placed.</summary>
+    int Place()
     {
-        var font = fonts[(int)weight];
-        var code = assets.Typeface(weight).Has(character) ? character : '?';
-        var scale = stbtt_ScaleForMappingEmToPixels(font, em);
-        int left, top, right, bottom;
-        stbtt_GetCodepointBitmapBox(font, code, scale, scale, &left, &top, &right, &bottom);
-        if (right == left)
-            return default;
+        runs.Clear();
+        var first = 0;
+        for (var i = 0; i < asked.Count; i++)
+        {
+            var glyph = asked[i];
+            var font = fonts[(int)glyph.Weight];
+            var em = MathF.Pow(2, glyph.Rung / RungsToDouble);
+            glyph.Code = assets.Typeface(glyph.Weight).Has(glyph.Character) ? glyph.Character : '?';
+            glyph.Scale = stbtt_ScaleForMappingEmToPixels(font, em);
+            int left, top, right, bottom;
+            stbtt_GetCodepointBitmapBox(font, glyph.Code, glyph.Scale, glyph.Scale, &left, &top, &right, &bottom);
+            (glyph.Width, glyph.Height) = (right - left, bottom - top);
+            if (glyph.Width == 0)
+            {
+                asked[i] = glyph with { Result = default, Run = -1 };
+                continue;
+            }
 
-        var cell = Reserve(right - left + 2 * Margin, bottom - top + 2 * Margin);
-        var coverage = new byte[cell.Width * cell.Height];
-        fixed (byte* ink = &coverage[Margin * cell.Width + Margin])
-            stbtt_MakeCodepointBitmap(font, ink, right - left, bottom - top, cell.Width, scale, scale, code);
-        Texture.SetData(0, cell, Array.ConvertAll(coverage, alpha => alpha * 0x01010101u), 0, coverage.Length);
+            var clearings = Clearings;
+            var cell = Reserve(glyph.Width + 2 * Margin, glyph.Height + 2 * Margin);
+            if (Clearings != clearings)
+            {
+                // What was placed so far went into the texture as it was before.
+                runs.Clear();
+                first = i;
+            }
+            if (runs.Count == 0 || runs[^1].Area.Y != cell.Y)
+                runs.Add((cell, 0));
+            else
+                runs[^1] = (Rectangle.Union(runs[^1].Area, cell), 0);
+            (glyph.Cell, glyph.Run) = (cell, runs.Count - 1);
 
-        // Half of the margin is shown, for the edge to fade into; the other half keeps the neighbours out.
-        var shown = new Vector2(cell.Width - Margin, cell.Height - Margin);
-        var half = new Vector2(Margin / 2);
-        return new(
-            Box: new((new Vector2(left, top) - half) / em, shown / em),
-            Source: new((new Vector2(cell.X, cell.Y) + half) / Side, shown / Side));
+            // Half of the margin is shown, for the edge to fade into; the other half keeps the neighbours out.
+            var shown = new Vector2(cell.Width - Margin, cell.Height - Margin);
+            var half = new Vector2(Margin / 2);
+            glyph.Result = new(
+                Box: new((new Vector2(left, top) - half) / em, shown / em),
+                Source: new((new Vector2(cell.X, cell.Y) + half) / Side, shown / Side));
+            asked[i] = glyph;
+        }
+
+        var total = 0;
+        for (var r = 0; r < runs.Count; r++)
+        {
+            runs[r] = (runs[r].Area, total);
+            total += runs[r].Area.Width * runs[r].Area.Height;
+        }
+        if (coverage.Length < total)
+            coverage = new byte[Math.Max(total, 2 * coverage.Length)];
+        Array.Clear(coverage, 0, total);
+        for (var i = first; i < asked.Count; i++)
+        {
+            var glyph = asked[i];
+            if (glyph.Run < 0)
+                continue;
+            var (area, offset) = runs[glyph.Run];
+            asked[i] = glyph with { Offset = offset + Margin * area.Width + glyph.Cell.X - area.X + Margin };
+        }
+        return first;
+    }
+
+    void Rasterize(int index)
+    {
+        var glyph = asked[index];
+        if (glyph.Run < 0)
+            return;
+        var stride = runs[glyph.Run].Area.Width;
+        fixed (byte* ink = &coverage[glyph.Offset])
+            stbtt_MakeCodepointBitmap(fonts[(int)glyph.Weight], ink, glyph.Width, glyph.Height, stride, glyph.Scale, glyph.Scale,
+                glyph.Code);
+    }
+
+    void Upload()
+    {
+        foreach (var (area, offset) in runs)
+        {
+            var count = area.Width * area.Height;
+            if (count == 0)
+                continue;
+            if (pixels.Length < count)
+                pixels = new uint[Math.Max(count, 2 * pixels.Length)];
+            for (var i = 0; i < count; i++)
+                pixels[i] = coverage[offset + i] * 0x01010101u;
+            Texture.SetData(0, area, pixels, 0, count);
+        }
     }
 
     Rectangle Reserve(int width, int height)
@@ -85,5 +207,22 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
         var cell = new Rectangle(row.Right, row.Y, width, height);
         row = Rectangle.Union(row, cell);
         return cell;
+    }
+
+    /// <summary>A glyph on its way into the cache.</summary>
+    record struct Asked
+    {
+        public char Character;
+        public Weight Weight;
+        public int Rung;
+        public char Code;
+        public float Scale;
+        public int Width, Height;
+        public Rectangle Cell;
+
+        /// <summary>Its run (-1 for a glyph with no ink), and where its ink begins in the runs' coverage.</summary>
+        public int Run, Offset;
+
+        public Glyph Result;
     }
 }

@@ -51,6 +51,9 @@ sealed class Renderer : IDisposable
         var marking = new Material(white, SamplerState.PointClamp, mask, IsBlended: false);
         batch.Add(marking, UnitSquare, Matrix3x2.Identity, UnitSquare, Colour.White);
         batch.Flush();
+
+        // The code that lets a texture go is compiled on its first call, which would otherwise hold up the first page dropped.
+        new Texture2D(device, 1, 1).Dispose();
     }
 
     public void Draw(DrawList list)
@@ -132,7 +135,8 @@ sealed class Renderer : IDisposable
             var clearings = glyphs.Clearings;
             foreach (ref readonly var drawing in list.Drawings)
                 if (drawing.Sprite is null && drawing.Character != '\0')
-                    glyphs.Find(drawing.Character, drawing.Weight, PixelsToAnEm(drawing));
+                    glyphs.Ask(drawing.Character, drawing.Weight, PixelsToAnEm(drawing));
+            glyphs.DrawAsked();
             if (glyphs.Clearings == clearings)
                 return;
         }
