@@ -52,5 +52,18 @@ sealed class MusicStream : IDisposable
 
     public void Submit() => Output.SubmitBuffer(buffer, 0, decoded * sizeof(short));
 
+    /// <summary>
+    /// Decodes a buffer of the shortest piece in the folder and throws it away, touching no device. The decoder's code is
+    /// compiled on its first use, which would otherwise hold up the frame that starts the first piece by tens of milliseconds.
+    /// </summary>
+    public static void Rehearse(string folder)
+    {
+        var pieces = new DirectoryInfo(folder).GetFiles("*.ogg");
+        if (pieces.Length == 0)
+            return;
+        using var reader = new VorbisReader(new MemoryStream(File.ReadAllBytes(pieces.MinBy(piece => piece.Length)!.FullName)));
+        reader.ReadSamples(new float[FramesToABuffer * reader.Channels], 0, FramesToABuffer * reader.Channels);
+    }
+
     public void Dispose() => reader.Dispose();
 }

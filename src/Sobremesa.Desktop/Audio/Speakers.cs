@@ -88,6 +88,15 @@ public sealed class Speakers : IAudioOutput, IDisposable
 
     void Feed()
     {
+        try
+        {
+            MusicStream.Rehearse(Path.Combine(folder, "music"));
+        }
+        catch (Exception failure) when (Disk.Refused(failure) || failure is InvalidDataException)
+        {
+            log.Warning($"The music could not be readied ahead: {failure.Message}");
+        }
+
         var playing = new List<Voice>();
         while (!closing.Wait(FeedingInterval))
         {
