@@ -62,7 +62,8 @@ sealed class MusicStream : IDisposable
         if (pieces.Length == 0)
             return;
         using var reader = new VorbisReader(new MemoryStream(File.ReadAllBytes(pieces.MinBy(piece => piece.Length)!.FullName)));
-        reader.ReadSamples(new float[FramesToABuffer * reader.Channels], 0, FramesToABuffer * reader.Channels);
+        var samples = new float[FramesToABuffer * reader.Channels];
+        reader.ReadSamples(samples, 0, samples.Length);
     }
 
     public void Dispose() => reader.Dispose();
