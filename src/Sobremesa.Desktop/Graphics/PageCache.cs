@@ -30,6 +30,9 @@ sealed class PageCache : IDisposable
 
     const int Levels = AtlasIndex.Halvings + 1;
 
+    /// <summary>Of a page on the device, with its mipmaps.</summary>
+    const float BytesPerPixel = 4 * 4 / 3f;
+
     /// <summary>In frames: a page on the device keeps its place against one wanted up to this much more lately.</summary>
     const long Tenure = 30;
 
@@ -53,7 +56,7 @@ sealed class PageCache : IDisposable
     // against the room for pages all the while.
     Texture2D? spare;
     (int Width, int Height) spareSize;
-    long frame, pixels;
+    long frame, pixels, lent;
 
     public PageCache(GraphicsDevice device, AssetCatalog assets)
     {
@@ -103,6 +106,12 @@ sealed class PageCache : IDisposable
         StandIns++;
         return (Thumbnail(page), Vector2.One);
     }
+
+    /// <summary>Gives up room for pages to another texture on the device, in bytes, in place of what it gave up before.</summary>
+    public void Lend(long bytes) => lent = (long)(bytes / BytesPerPixel);
+
+    /// <summary>Whether the page itself is on the device, so that no sprite of it stands in with the thumbnail.</summary>
+    public bool IsOnDevice(int page) => pages[page] is not null;
 
     public Vector2 SizeOf(int page)
     {
@@ -162,7 +171,7 @@ sealed class PageCache : IDisposable
     {
         byWant.AsSpan().Sort(moreWantedFirst);
         wishes.Clear();
-        var room = MostPixels;
+        var room = MostPixels - lent;
         foreach (var page in byWant)
         {
             // A page never wanted needs no size, which would mean reading its thumbnail now.
@@ -271,7 +280,7 @@ sealed class PageCache : IDisposable
 
     void Trim(long room)
     {
-        while (pixels + room > MostPixels && LeastWantedDropped() is { } dropped)
+        while (pixels + room > MostPixels - lent && LeastWantedDropped() is { } dropped)
         {
             var texture = pages[dropped]!;
             pages[dropped] = null;

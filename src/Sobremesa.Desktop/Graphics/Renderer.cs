@@ -34,6 +34,8 @@ sealed class Renderer : IDisposable
     readonly PageCache pages;
     readonly GlyphCache glyphs;
     readonly Texture2D white;
+    readonly Backdrop backdrop = new();
+    RenderTarget2D? backdropPicture;
     DrawList? last;
 
     public Renderer(GraphicsDevice device, AssetCatalog assets)
@@ -63,20 +65,27 @@ sealed class Renderer : IDisposable
         var start = Stopwatch.GetTimestamp();
         PrepareGlyphs(list);
         pages.Prepare(list, start);
-        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1, 0);
-        foreach (ref readonly var drawing in list.Drawings)
+
+        var drawings = list.Drawings;
+        var screen = new Vector2(device.Viewport.Width, device.Viewport.Height);
+        var picture = Picture(screen);
+        var plan = backdrop.Next(drawings, Ready(drawings), screen);
+        if (plan.Held > plan.Kept)
         {
-            if (drawing.Sprite is { } sprite)
-            {
-                var (texture, scale) = pages.For(sprite.Page, TexelsPerPixel(drawing, sprite));
-                var source = new Rect(drawing.Source.Min * scale, drawing.Source.Size * scale);
-                AddPiece(drawing, texture, pageSampler, source, sprite.IsOpaque);
-            }
-            else if (drawing.Character != '\0')
-                AddCharacter(drawing);
-            else
-                AddPiece(drawing, white, SamplerState.PointClamp, UnitSquare, isOpaque: true);
+            device.SetRenderTarget(picture);
+            if (plan.Kept == 0)
+                device.Clear(Color.Black);
+            Add(drawings[plan.Kept..plan.Held]);
+            batch.Flush();
+            device.SetRenderTarget(null);
         }
+        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1, 0);
+        if (plan.Held > 0)
+        {
+            var copying = new Material(picture, SamplerState.PointClamp, default, IsBlended: false);
+            batch.Add(copying, UnitSquare, new Matrix3x2(screen.X, 0, 0, screen.Y, 0, 0), UnitSquare, Colour.White);
+        }
+        Add(drawings[plan.Held..]);
         batch.Flush();
     }
 
@@ -95,7 +104,51 @@ sealed class Renderer : IDisposable
         pages.Dispose();
         glyphs.Dispose();
         white.Dispose();
+        backdropPicture?.Dispose();
         pageSampler.Dispose();
+    }
+
+    void Add(ReadOnlySpan<Drawing> drawings)
+    {
+        foreach (ref readonly var drawing in drawings)
+        {
+            if (drawing.Sprite is { } sprite)
+            {
+                var (texture, scale) = pages.For(sprite.Page, TexelsPerPixel(drawing, sprite));
+                var source = new Rect(drawing.Source.Min * scale, drawing.Source.Size * scale);
+                AddPiece(drawing, texture, pageSampler, source, sprite.IsOpaque);
+            }
+            else if (drawing.Character != '\0')
+                AddCharacter(drawing);
+            else
+                AddPiece(drawing, white, SamplerState.PointClamp, UnitSquare, isOpaque: true);
+        }
+    }
+
+    /// <summary>How many of the first drawings have their pages on the device, and so look as they will go on looking.</summary>
+    int Ready(ReadOnlySpan<Drawing> drawings)
+    {
+        for (var i = 0; i < drawings.Length; i++)
+            if (drawings[i].Sprite is { Page: var page } && !pages.IsOnDevice(page))
+                return i;
+        return drawings.Length;
+    }
+
+    /// <summary>
+    /// The backdrop's picture, the screen's size. It is made as soon as the screen has a new size, whether it is needed
+    /// yet or not: making it takes as long as making a page does, and the first frame to need it is one it should spare.
+    /// </summary>
+    RenderTarget2D Picture(Vector2 screen)
+    {
+        if (backdropPicture is { } kept && kept.Width == (int)screen.X && kept.Height == (int)screen.Y)
+            return kept;
+        backdropPicture?.Dispose();
+        backdrop.Forget();
+        backdropPicture = new RenderTarget2D(device, (int)screen.X, (int)screen.Y, mipMap: false, SurfaceFormat.Color,
+            DepthFormat.None, preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
+        // It is paid for by the pages, so that the game's memory stays what it was.
+        pages.Lend(4L * backdropPicture.Width * backdropPicture.Height);
+        return backdropPicture;
     }
 
     /// <summary>

@@ -48,7 +48,9 @@ static class BenchVerb
         Console.WriteLine($"{played.Count} frames of play, {lateFrames} of them late, the longest {longestFrameMs:F1} ms");
 
         var display = new WindowDisplay(game.Window);
-        var floor = Floor(game.Window.Size);
+        // Two floors, told apart by a shade too faint to show, so that every frame draws one afresh: a frame the same as the
+        // last would only be copied from the picture the window keeps of its back.
+        DrawList[] floors = [Floor(game.Window.Size, 0.8f), Floor(game.Window.Size, 0.8001f)];
         var (worstFrameRatio, updateMs, idleBytesPerFrame) = (0.0, 0.0, 0L);
         Cafe? toured = null;
         new Tour(display, "en", (cafe, name) =>
@@ -62,7 +64,9 @@ static class BenchVerb
             }
 
             // Timed again for each screen, so that both meet the same load on the machine.
-            var floorMs = Median(Time(() => game.Window.Draw(floor)).Select(frame => frame.Ms).Skip(WarmUpFrames));
+            var floorFrames = 0;
+            var floorMs = Median(Time(() => game.Window.Draw(floors[floorFrames++ % 2]))
+                .Select(frame => frame.Ms).Skip(WarmUpFrames));
             var updates = new List<double>(WarmUpFrames + TimedFrames);
             var timed = Time(() =>
             {
@@ -112,10 +116,10 @@ static class BenchVerb
     }
 
     /// <summary>Four blended full-screen layers, sixty sprites and a line of text, laid out as on a window 1280 wide.</summary>
-    static DrawList Floor(Vector2 window)
+    static DrawList Floor(Vector2 window, float alpha)
     {
         var list = new DrawList();
-        var tint = Colour.White with { A = 0.8f };
+        var tint = Colour.White with { A = alpha };
         var scale = window.X / 1280;
         void Add(Sprite? sprite, char character, float x, float y, float width, float height) => list.Add(new()
         {
