@@ -28,10 +28,11 @@ sealed class PageCache : IDisposable
     /// <summary>What the device is given in one go: a quarter of a megabyte.</summary>
     const int SlicePixels = 1 << 16;
 
-    const int Levels = AtlasIndex.Halvings + 1;
+    /// <summary>Of a thumbnail: the page's own last mipmap, and those beyond it.</summary>
+    const int ThumbnailLevels = AtlasIndex.Halvings + 1;
 
-    /// <summary>Of a page on the device, with its mipmaps.</summary>
-    const float BytesPerPixel = 4 * 4 / 3f;
+    /// <summary>Of a page on the device, with the two mipmaps it is drawn from besides.</summary>
+    const float BytesPerPixel = 4 * (1 + 1 / 4f + 1 / 16f);
 
     /// <summary>In frames: a page on the device keeps its place against one wanted up to this much more lately.</summary>
     const long Tenure = 30;
@@ -42,8 +43,9 @@ sealed class PageCache : IDisposable
     readonly GraphicsDevice device;
     readonly AssetCatalog assets;
     readonly PageUnpacker unpacker;
-    readonly Texture2D?[] thumbnails, pages;
-    readonly Vector2[] sizes, scales;
+    readonly Texture2D?[] thumbnails;
+    readonly PageTextures?[] pages;
+    readonly Vector2[] sizes;
     readonly long[] wanted;
     readonly bool[] kept;
     readonly int[] byWant;
@@ -54,7 +56,7 @@ sealed class PageCache : IDisposable
     // Making a texture cannot be done a slice at a time, and for the largest page it takes longer than a frame. So its
     // texture is made while the café loads, and kept whenever that page is dropped, for its next showing. It counts
     // against the room for pages all the while.
-    Texture2D? spare;
+    PageTextures? spare;
     (int Width, int Height) spareSize;
     long frame, pixels, lent;
 
@@ -62,7 +64,7 @@ sealed class PageCache : IDisposable
     {
         (this.device, this.assets) = (device, assets);
         var count = assets.PageCount;
-        (thumbnails, pages, sizes, scales) = (new Texture2D?[count], new Texture2D?[count], new Vector2[count], new Vector2[count]);
+        (thumbnails, pages, sizes) = (new Texture2D?[count], new PageTextures?[count], new Vector2[count]);
         (wanted, kept, byWant) = (new long[count], new bool[count], [.. Enumerable.Range(0, count)]);
         moreWantedFirst = (a, b) => Rank(a) != Rank(b) ? Rank(b).CompareTo(Rank(a)) : a - b;
         unpacker = new(assets);
@@ -99,10 +101,14 @@ sealed class PageCache : IDisposable
     public (Texture2D Texture, Vector2 Scale) For(int page, float texelsPerPixel)
     {
         // Such a sprite samples a mipmap that the thumbnail holds as well.
-        if (texelsPerPixel >= 1 << PageFile.ThumbnailHalvings)
+        if (PageTextures.LevelFor(texelsPerPixel) is not { } level)
             return (Thumbnail(page), Vector2.One);
         if (pages[page] is { } whole)
-            return (whole, scales[page]);
+        {
+            var texture = whole[level];
+            var shown = new Vector2((int)sizes[page].X >> level, (int)sizes[page].Y >> level);
+            return (texture, shown / new Vector2(texture.Width, texture.Height));
+        }
         StandIns++;
         return (Thumbnail(page), Vector2.One);
     }
@@ -158,7 +164,7 @@ sealed class PageCache : IDisposable
     {
         sizes[page] = new Vector2(thumbnail.Width, thumbnail.Height) * (1 << PageFile.ThumbnailHalvings);
         var texture = new Texture2D(device, thumbnail.Width, thumbnail.Height, mipmap: true, SurfaceFormat.Color);
-        for (var level = 0; level < Levels && thumbnail is { Width: > 0, Height: > 0 }; level++, thumbnail.Halve())
+        for (var level = 0; level < ThumbnailLevels && thumbnail is { Width: > 0, Height: > 0 }; level++, thumbnail.Halve())
             texture.SetData(level, null, thumbnail.Pixels, 0, thumbnail.Width * thumbnail.Height);
         return thumbnails[page] = texture;
     }
@@ -201,7 +207,7 @@ sealed class PageCache : IDisposable
         if (spareSize == default && isFirst && unpacker.LargestPage is { Width: > 0 } largest)
         {
             spareSize = largest;
-            spare = new(device, largest.Width, largest.Height, mipmap: true, SurfaceFormat.Color);
+            spare = new(device, largest.Width, largest.Height);
             pixels += spare.Width * spare.Height;
             return false;
         }
@@ -241,7 +247,7 @@ sealed class PageCache : IDisposable
     /// Takes the texture of a page no longer to be kept, if one is large enough for a page of this size and not much larger:
     /// filling a texture costs far less than making one.
     /// </summary>
-    Texture2D? Reusable(int width, int height)
+    PageTextures? Reusable(int width, int height)
     {
         if (spare is { } waiting && Fits(waiting, width, height))
         {
@@ -253,7 +259,7 @@ sealed class PageCache : IDisposable
         int? found = null;
         for (var page = 0; page < pages.Length; page++)
         {
-            if (pages[page] is not { } texture || kept[page] || !Fits(texture, width, height))
+            if (pages[page] is not { } textures || kept[page] || !Fits(textures, width, height))
                 continue;
             if (found is not { } other || wanted[page] < wanted[other])
                 found = page;
@@ -266,15 +272,14 @@ sealed class PageCache : IDisposable
         return reused;
     }
 
-    static bool Fits(Texture2D texture, int width, int height) => texture.Width >= width && texture.Height >= height
-        && texture.Width * texture.Height <= MostWaste * width * height;
+    static bool Fits(PageTextures textures, int width, int height) => textures.Width >= width && textures.Height >= height
+        && textures.Width * textures.Height <= MostWaste * width * height;
 
     /// <summary>A page loaded at once for a picture may overfill the device, until the pages not to be kept make room.</summary>
-    void Place(int page, Texture2D texture)
+    void Place(int page, PageTextures textures)
     {
-        pages[page] = texture;
-        scales[page] = sizes[page] / new Vector2(texture.Width, texture.Height);
-        pixels += texture.Width * texture.Height;
+        pages[page] = textures;
+        pixels += textures.Width * textures.Height;
         Trim(0);
     }
 
@@ -282,15 +287,15 @@ sealed class PageCache : IDisposable
     {
         while (pixels + room > MostPixels - lent && LeastWantedDropped() is { } dropped)
         {
-            var texture = pages[dropped]!;
+            var textures = pages[dropped]!;
             pages[dropped] = null;
-            if (spare is null && (texture.Width, texture.Height) == spareSize)
+            if (spare is null && (textures.Width, textures.Height) == spareSize)
             {
-                spare = texture;
+                spare = textures;
                 continue;
             }
-            pixels -= texture.Width * texture.Height;
-            texture.Dispose();
+            pixels -= textures.Width * textures.Height;
+            textures.Dispose();
             FreedMemory.Release();
         }
     }
@@ -308,39 +313,41 @@ sealed class PageCache : IDisposable
         return found;
     }
 
-    /// <summary>A page on its way to the device: the texture is made, and then filled in slices, mipmap by mipmap.</summary>
+    /// <summary>A page on its way to the device: the textures are made, and then filled in slices, mipmap by mipmap.</summary>
     sealed class Upload
     {
-        readonly Texture2D texture;
+        readonly PageTextures textures;
         int level, row;
 
-        Upload(Texture2D texture, int page, UnpackedPage unpacked) => (this.texture, Page, Unpacked) = (texture, page, unpacked);
+        Upload(PageTextures textures, int page, UnpackedPage unpacked) =>
+            (this.textures, Page, Unpacked) = (textures, page, unpacked);
 
         public int Page { get; }
         public UnpackedPage Unpacked { get; }
 
-        /// <param name="into">A texture at least as large as the page, which then lies in its top left corner.</param>
-        public static Upload Start(GraphicsDevice device, int page, UnpackedPage unpacked, Texture2D? into)
+        /// <param name="into">Textures at least as large as the page, which then lies in their top left corners.</param>
+        public static Upload Start(GraphicsDevice device, int page, UnpackedPage unpacked, PageTextures? into)
         {
             var top = unpacked.Levels[0];
-            return new(into ?? new(device, top.Width, top.Height, mipmap: true, SurfaceFormat.Color), page, unpacked);
+            return new(into ?? new(device, top.Width, top.Height), page, unpacked);
         }
 
-        /// <summary>Gives the texture once it is whole.</summary>
-        public Texture2D? Next(int slicePixels)
+        /// <summary>Gives the textures once they are whole.</summary>
+        public PageTextures? Next(int slicePixels)
         {
             var pixmap = Unpacked.Levels[level];
             var rows = Math.Clamp(slicePixels / pixmap.Width, 1, pixmap.Height - row);
-            texture.SetData(level, new Rectangle(0, row, pixmap.Width, rows), pixmap.Pixels, row * pixmap.Width, rows * pixmap.Width);
+            textures[level].SetData(0, new Rectangle(0, row, pixmap.Width, rows), pixmap.Pixels, row * pixmap.Width,
+                rows * pixmap.Width);
             row += rows;
             if (row == pixmap.Height)
                 (level, row) = (level + 1, 0);
-            return level == Levels ? texture : null;
+            return level == PageTextures.Levels ? textures : null;
         }
 
-        public Texture2D Finish()
+        public PageTextures Finish()
         {
-            Texture2D? done;
+            PageTextures? done;
             while ((done = Next(int.MaxValue / 2)) is null)
             {
             }
@@ -349,8 +356,43 @@ sealed class PageCache : IDisposable
 
         public void Abandon(PageUnpacker unpacker)
         {
-            texture.Dispose();
+            textures.Dispose();
             unpacker.Return(Unpacked);
         }
     }
+}
+
+/// <summary>
+/// A page on the device, with a texture of its own for each mipmap it is drawn from. In software a texture with mipmaps
+/// costs a third more to sample than one without, even when only one of them is read, so the renderer picks the mipmap.
+/// </summary>
+sealed class PageTextures : IDisposable
+{
+    /// <summary>A sprite shown smaller than the last of these is drawn from the page's thumbnail.</summary>
+    public const int Levels = PageFile.ThumbnailHalvings;
+
+    readonly Texture2D[] levels;
+
+    public PageTextures(GraphicsDevice device, int width, int height) => levels = [.. Enumerable.Range(0, Levels)
+        .Select(level => new Texture2D(device, Math.Max(width >> level, 1), Math.Max(height >> level, 1), mipmap: false,
+            SurfaceFormat.Color))];
+
+    /// <summary>
+    /// Which mipmap a sprite is drawn from, shown at this many texels of its page to a pixel: the smallest with a texel for
+    /// every pixel, or as good as, for a sprite laid out to show two texels to a pixel may come out a hair short of that.
+    /// None, when the page's thumbnail holds it.
+    /// </summary>
+    public static int? LevelFor(float texelsPerPixel)
+    {
+        var level = BitOperations.Log2((uint)(texelsPerPixel * (1 + 1 / 256f)));
+        return level < Levels ? level : null;
+    }
+
+    public int Width => levels[0].Width;
+
+    public int Height => levels[0].Height;
+
+    public Texture2D this[int level] => levels[level];
+
+    public void Dispose() => Array.ForEach(levels, texture => texture.Dispose());
 }

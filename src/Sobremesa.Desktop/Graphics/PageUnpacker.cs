@@ -16,7 +16,7 @@ readonly record struct UnpackedThumbnail(int Page, Pixmap Thumbnail);
 /// </summary>
 sealed class PixelSet(long largestPage)
 {
-    readonly uint[][] levels = [.. Enumerable.Range(0, AtlasIndex.Halvings + 1).Select(level => new uint[largestPage >> 2 * level])];
+    readonly uint[][] levels = [.. Enumerable.Range(0, PageTextures.Levels).Select(level => new uint[largestPage >> 2 * level])];
 
     public uint[] Level(int level, int length) => levels[level].Length >= length ? levels[level] : levels[level] = new uint[length];
 }
@@ -194,7 +194,7 @@ sealed class PageUnpacker : IDisposable
 
     UnpackedPage Unpack(int page, PixelSet set)
     {
-        var levels = new Pixmap[AtlasIndex.Halvings + 1];
+        var levels = new Pixmap[PageTextures.Levels];
         levels[0] = assets.ReadPage(page, length => set.Level(0, length));
         for (var level = 1; level < levels.Length; level++)
         {

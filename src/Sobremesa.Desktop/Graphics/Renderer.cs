@@ -19,8 +19,11 @@ sealed class Renderer : IDisposable
 
     static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
-    /// <summary>Reads one mipmap only, the smallest with a texel for every pixel: sharp, and cheap in software.</summary>
-    readonly SamplerState pageSampler = new()
+    /// <summary>
+    /// Reads one of a thumbnail's mipmaps only, the smallest with a texel for every pixel: sharp, and cheap in software.
+    /// A page has a texture for each mipmap, and the cache chooses it.
+    /// </summary>
+    readonly SamplerState thumbnailSampler = new()
     {
         Filter = TextureFilter.LinearMipPoint,
         AddressU = TextureAddressMode.Clamp,
@@ -47,11 +50,14 @@ sealed class Renderer : IDisposable
         white = new(device, 1, 1);
         white.SetData([Color.White]);
 
-        // The driver builds the program that marks the stencil on its first draw, which would otherwise hold up the first
-        // screen with a mask. The first frame clears this pixel again.
+        // The driver builds a program on the first draw of each kind, and two of them take it long enough to hold up the first
+        // screen to need them, by up to forty milliseconds: the one that marks the stencil, and the one that paints a solid
+        // piece of a page. The first frame clears this pixel again.
         var mask = new Stencil(1, StencilWrite.Replace, StencilTest.Always, ReadMask: 255, WriteMask: 1, HidesColour: true);
         var marking = new Material(white, SamplerState.PointClamp, mask, IsBlended: false);
         batch.Add(marking, UnitSquare, Matrix3x2.Identity, UnitSquare, Colour.White);
+        var solid = new Material(white, SamplerState.LinearClamp, default, IsBlended: false);
+        batch.Add(solid, UnitSquare, Matrix3x2.Identity, UnitSquare, Colour.White);
         batch.Flush();
 
         // The code that lets a texture go is compiled on its first call, which would otherwise hold up the first page dropped.
@@ -105,7 +111,7 @@ sealed class Renderer : IDisposable
         glyphs.Dispose();
         white.Dispose();
         backdropPicture?.Dispose();
-        pageSampler.Dispose();
+        thumbnailSampler.Dispose();
     }
 
     void Add(ReadOnlySpan<Drawing> drawings)
@@ -116,7 +122,8 @@ sealed class Renderer : IDisposable
             {
                 var (texture, scale) = pages.For(sprite.Page, TexelsPerPixel(drawing, sprite));
                 var source = new Rect(drawing.Source.Min * scale, drawing.Source.Size * scale);
-                AddPiece(drawing, texture, pageSampler, source, sprite.IsOpaque);
+                var sampler = texture.LevelCount > 1 ? thumbnailSampler : SamplerState.LinearClamp;
+                AddPiece(drawing, texture, sampler, source, sprite.IsOpaque);
             }
             else if (drawing.Character != '\0')
                 AddCharacter(drawing);
