@@ -9,7 +9,10 @@ namespace Sobremesa.Desktop.Graphics;
 /// <summary>What quads must share to be drawn in one call.</summary>
 readonly record struct Material(Texture2D Texture, SamplerState Sampler, Stencil Stencil, bool IsBlended);
 
-/// <summary>Gathers quads for as long as their material stays the same, and draws them together.</summary>
+/// <summary>
+/// Gathers quads, and draws them together in as few calls as will paint the same pixels: a quad joins an earlier call of
+/// its material when nothing between overlaps it.
+/// </summary>
 sealed class QuadBatch(GraphicsDevice device) : IDisposable
 {
     const int MostQuads = 2048;
@@ -20,7 +23,13 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     static readonly short[] Indices = [.. Enumerable.Range(0, MostQuads)
         .SelectMany(quad => new[] { 0, 1, 2, 2, 1, 3 }, (quad, corner) => (short)(4 * quad + corner))];
 
+    /// <summary>Each quad's corners, in the order the quads came.</summary>
+    readonly VertexPositionColorTexture[] gathered = new VertexPositionColorTexture[4 * MostQuads];
+
+    /// <summary>One call's corners.</summary>
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4 * MostQuads];
+
+    readonly QuadRuns<Material> runs = new(MostQuads);
     readonly SpriteEffect colouring = new(device);
     readonly AlphaTestEffect marking = new(device) { ReferenceAlpha = SolidAlpha };
     readonly BlendState noColour = new() { ColorWriteChannels = ColorWriteChannels.None };
@@ -28,32 +37,52 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     Material material;
     int quads;
 
-    /// <summary>The material of the quads gathered so far, if there are any.</summary>
-    public Material? Open => quads > 0 ? material : null;
+    /// <summary>The material of the call that the next quad would most easily join, if any quads are gathered.</summary>
+    public Material? Open => runs.Count > 0 ? runs.Last : null;
 
     /// <param name="box">The quad before the transform, which takes it into pixels.</param>
     public void Add(in Material made, Rect box, in Matrix3x2 transform, Rect source, Colour tint)
     {
-        if (quads == MostQuads || made != material)
+        if (runs.IsFull)
             Flush();
-        material = made;
 
         var alpha = Math.Clamp(tint.A, 0, 1);
         var premultiplied = new Color(tint.R * alpha, tint.G * alpha, tint.B * alpha, alpha);
+        var (least, most) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var first = 4 * runs.Quads;
         for (var i = 0; i < 4; i++)
         {
             var corner = new Vector2(i % 2, i / 2);
             var position = Vector2.Transform(box.Min + corner * box.Size, transform);
-            vertices[4 * quads + i] = new(new(position.X, position.Y, 0), premultiplied, source.Min + corner * source.Size);
+            gathered[first + i] = new(new(position.X, position.Y, 0), premultiplied, source.Min + corner * source.Size);
+            (least, most) = (Vector2.Min(least, position), Vector2.Max(most, position));
         }
-        quads++;
+        runs.Add(made, Rect.Between(least, most), marksStencil: made.Stencil.Write != StencilWrite.Keep);
+    }
+
+    public void Flush()
+    {
+        for (var r = 0; r < runs.Count; r++)
+        {
+            ref readonly var run = ref runs[r];
+            (material, quads) = (run.Material, 0);
+            for (var quad = run.First; quad >= 0; quad = runs.After(quad))
+                Array.Copy(gathered, 4 * quad, vertices, 4 * quads++, 4);
+            Draw();
+        }
+        runs.Clear();
+    }
+
+    public void Dispose()
+    {
+        colouring.Dispose();
+        marking.Dispose();
+        noColour.Dispose();
     }
 
     /// <summary>Colour and stencil have a pass each, so that a shape that marks the stencil keeps its soft edge.</summary>
-    public void Flush()
+    void Draw()
     {
-        if (quads == 0)
-            return;
         var stencil = material.Stencil;
         var blend = material.IsBlended ? BlendState.AlphaBlend : BlendState.Opaque;
         if (!stencil.HidesColour)
@@ -64,14 +93,6 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
             marking.Projection = Matrix.CreateOrthographicOffCenter(device.Viewport.Bounds, 0, -1);
             Draw(marking, noColour, stencil);
         }
-        quads = 0;
-    }
-
-    public void Dispose()
-    {
-        colouring.Dispose();
-        marking.Dispose();
-        noColour.Dispose();
     }
 
     void Draw(Effect effect, BlendState blend, Stencil stencil)
