@@ -379,12 +379,11 @@ sealed class PageTextures : IDisposable
 
     /// <summary>
     /// Which mipmap a sprite is drawn from, shown at this many texels of its page to a pixel: the smallest with a texel for
-    /// every pixel, or as good as, for a sprite laid out to show two texels to a pixel may come out a hair short of that.
-    /// None, when the page's thumbnail holds it.
+    /// every pixel. None, when the page's thumbnail holds it.
     /// </summary>
     public static int? LevelFor(float texelsPerPixel)
     {
-        var level = BitOperations.Log2((uint)(texelsPerPixel * (1 + 1 / 256f)));
+        var level = BitOperations.Log2((uint)texelsPerPixel);
         return level < Levels ? level : null;
     }
 
