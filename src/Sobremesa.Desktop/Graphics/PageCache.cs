@@ -12,7 +12,9 @@ namespace Sobremesa.Desktop.Graphics;
 /// The atlas pages on the device. Every page's thumbnail is put there from the start, and stands in for the page until
 /// that is ready.
 /// A page is unpacked on a worker as soon as it is shown or expected, and put on the device a slice at a time, so that no
-/// frame waits for it. Those wanted most lately are kept, as far as there is room.
+/// frame waits for it. Those wanted most lately are kept, as far as there is room. The room is a few slabs, large textures
+/// made while the café loads, which pages lie in side by side (<see cref="SlabSpace"/>): a page put on the device makes no
+/// texture, which in software would cost a frame's time for a large page.
 /// </summary>
 sealed class PageCache : IDisposable
 {
@@ -21,9 +23,6 @@ sealed class PageCache : IDisposable
 
     /// <summary>In frames: an expected page counts as wanted this long ago, and gives way to all shown since.</summary>
     const long NearHandicap = 60, LaterHandicap = 900;
-
-    /// <summary>How much larger than a page the texture of another may be, in pixels, for the page to move into it.</summary>
-    const float MostWaste = 1.5f;
 
     /// <summary>What the device is given in one go: a quarter of a megabyte.</summary>
     const int SlicePixels = 1 << 16;
@@ -37,6 +36,21 @@ sealed class PageCache : IDisposable
     /// <summary>In frames: a page on the device keeps its place against one wanted up to this much more lately.</summary>
     const long Tenure = 30;
 
+    /// <summary>A slab lower than this, left over by the larger ones, would hold too little to be worth its texture.</summary>
+    const int LeastSlabHeight = 128;
+
+    /// <summary>What clearing a page that is to be kept costs over one that is not, whatever their wants.</summary>
+    const long KeptClearing = 1L << 40;
+
+    /// <summary>
+    /// Pages of many sizes leave gaps between them: this much of the slabs' room is given to pages to keep, so that one
+    /// to keep seldom has to clear another.
+    /// </summary>
+    const float SlabFill = 0.8f;
+
+    /// <summary>In frames: how long an expected page that found no place waits before it is asked for again.</summary>
+    const long HomelessWait = 60;
+
     /// <summary>How long each frame spends putting new letters and then pages on the device, when none is missing from it.</summary>
     static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(2);
 
@@ -44,29 +58,31 @@ sealed class PageCache : IDisposable
     readonly AssetCatalog assets;
     readonly PageUnpacker unpacker;
     readonly Texture2D?[] thumbnails;
-    readonly PageTextures?[] pages;
+    readonly Place?[] pages;
     readonly Vector2[] sizes;
-    readonly long[] wanted;
+    readonly long[] wanted, homeless;
     readonly bool[] kept;
     readonly int[] byWant;
     readonly Comparison<int> moreWantedFirst;
-    readonly List<int> wishes = [];
+    readonly Func<int, long?> clearing;
+    readonly List<int> wishes = [], cleared = [];
+    readonly List<PageTextures> slabs = [];
+    readonly List<Texture2D> slabLevels = [];
+    readonly SlabSpace space = new();
+    List<(int Width, int Height)>? layout;
     Upload? upload;
-
-    // Making a texture cannot be done a slice at a time, and for the largest page it takes longer than a frame. So its
-    // texture is made while the café loads, and kept whenever that page is dropped, for its next showing. It counts
-    // against the room for pages all the while.
-    PageTextures? spare;
-    (int Width, int Height) spareSize;
-    long frame, pixels, lent;
+    long frame, lent = -1;
+    int placing = -1;
 
     public PageCache(GraphicsDevice device, AssetCatalog assets)
     {
         (this.device, this.assets) = (device, assets);
         var count = assets.PageCount;
-        (thumbnails, pages, sizes) = (new Texture2D?[count], new PageTextures?[count], new Vector2[count]);
-        (wanted, kept, byWant) = (new long[count], new bool[count], [.. Enumerable.Range(0, count)]);
+        (thumbnails, pages, sizes) = (new Texture2D?[count], new Place?[count], new Vector2[count]);
+        (wanted, homeless, kept, byWant) = (new long[count], new long[count], new bool[count], [.. Enumerable.Range(0, count)]);
         moreWantedFirst = (a, b) => Rank(a) != Rank(b) ? Rank(b).CompareTo(Rank(a)) : a - b;
+        clearing = Clearing;
+        Array.Fill(homeless, -HomelessWait);
         unpacker = new(assets);
     }
 
@@ -95,26 +111,37 @@ sealed class PageCache : IDisposable
     }
 
     /// <summary>
-    /// The texture to draw a sprite with, shown at this many of its page's pixels to one of the screen's, and what to scale
-    /// its source by: a page may lie in the corner of a larger texture, left by another.
+    /// The texture to draw a sprite with, shown at this many of its page's pixels to one of the screen's, and how to take
+    /// its source there: scaled, and then moved to where the page lies in the texture.
     /// </summary>
-    public (Texture2D Texture, Vector2 Scale) For(int page, float texelsPerPixel)
+    public (Texture2D Texture, Vector2 Scale, Vector2 Offset) For(int page, float texelsPerPixel)
     {
         // Such a sprite samples a mipmap that the thumbnail holds as well.
         if (PageTextures.LevelFor(texelsPerPixel) is not { } level)
-            return (Thumbnail(page), Vector2.One);
-        if (pages[page] is { } whole)
+            return (Thumbnail(page), Vector2.One, Vector2.Zero);
+        if (pages[page] is { } place)
         {
-            var texture = whole[level];
+            var texture = place.Textures[level];
+            var size = new Vector2(texture.Width, texture.Height);
             var shown = new Vector2((int)sizes[page].X >> level, (int)sizes[page].Y >> level);
-            return (texture, shown / new Vector2(texture.Width, texture.Height));
+            return (texture, shown / size, new Vector2(place.X >> level, place.Y >> level) / size);
         }
         StandIns++;
-        return (Thumbnail(page), Vector2.One);
+        return (Thumbnail(page), Vector2.One, Vector2.Zero);
     }
 
-    /// <summary>Gives up room for pages to another texture on the device, in bytes, in place of what it gave up before.</summary>
-    public void Lend(long bytes) => lent = (long)(bytes / BytesPerPixel);
+    /// <summary>
+    /// Gives up room for pages to another texture on the device, in bytes, in place of what it gave up before. The slabs are
+    /// made only once this is known, and made again should it change.
+    /// </summary>
+    public void Lend(long bytes)
+    {
+        var pixels = (long)(bytes / BytesPerPixel);
+        if (pixels == lent)
+            return;
+        lent = pixels;
+        DropSlabs();
+    }
 
     /// <summary>Whether the page itself is on the device, so that no sprite of it stands in with the thumbnail.</summary>
     public bool IsOnDevice(int page) => pages[page] is not null;
@@ -131,27 +158,31 @@ sealed class PageCache : IDisposable
         // The page being filled is finished first, so that its set of arrays is free for those read here.
         if (upload is { } started)
         {
-            Place(started.Page, started.Finish());
-            unpacker.Return(started.Unpacked);
+            started.Finish();
+            Finished(started);
             upload = null;
         }
         foreach (ref readonly var drawing in list.Drawings)
         {
             if (drawing.Sprite is not { Page: var page } || pages[page] is not null)
                 continue;
-            var unpacked = unpacker.UnpackNow(page);
-            Place(page, Upload.Start(device, page, unpacked, into: null).Finish());
-            unpacker.Return(unpacked);
+            var loading = Begin(unpacker.UnpackNow(page), mayMake: true)!;
+            loading.Finish();
+            Finished(loading);
         }
     }
 
     public void Dispose()
     {
         unpacker.Dispose();
-        upload?.Abandon(unpacker);
+        if (upload is { Place: { IsOwn: true, Textures: var filling } })
+            filling.Dispose();
         Array.ForEach(thumbnails, texture => texture?.Dispose());
-        Array.ForEach(pages, texture => texture?.Dispose());
-        spare?.Dispose();
+        foreach (var place in pages)
+            if (place is { IsOwn: true, Textures: var own })
+                own.Dispose();
+        slabs.ForEach(slab => slab.Dispose());
+        slabLevels.ForEach(level => level.Dispose());
     }
 
     Texture2D Thumbnail(int page) => thumbnails[page] ?? PlaceThumbnail(page, assets.ReadThumbnail(page));
@@ -177,7 +208,7 @@ sealed class PageCache : IDisposable
     {
         byWant.AsSpan().Sort(moreWantedFirst);
         wishes.Clear();
-        var room = MostPixels - lent;
+        var room = (long)((MostPixels - Math.Max(lent, 0)) * SlabFill);
         foreach (var page in byWant)
         {
             // A page never wanted needs no size, which would mean reading its thumbnail now.
@@ -192,25 +223,20 @@ sealed class PageCache : IDisposable
             if (!kept[page])
                 continue;
             room -= pixelCount;
-            if (pages[page] is null && upload?.Page != page)
+            if (pages[page] is null && upload?.Page != page && frame - homeless[page] > HomelessWait)
                 wishes.Add(page);
         }
         unpacker.Want(wishes);
     }
 
     /// <summary>
-    /// Does one slice of work on the device, and says whether there is more for this frame. A page is begun only by the
-    /// first slice of a frame: making its texture, if it needs one, cannot be cut short, and may take a frame's time alone.
+    /// Does one slice of work on the device, and says whether there is more for this frame. A slab's mipmap is made, or a
+    /// page begun, only by the first slice of a frame: making a texture cannot be cut short, and may take a frame's time.
     /// </summary>
     bool Step(bool isFirst)
     {
-        if (spareSize == default && isFirst && unpacker.LargestPage is { Width: > 0 } largest)
-        {
-            spareSize = largest;
-            spare = new(device, largest.Width, largest.Height);
-            pixels += spare.Width * spare.Height;
+        if (isFirst && MakeSlab())
             return false;
-        }
         if (upload is null)
         {
             if (unpacker.TryTakeThumbnail(out var early))
@@ -227,137 +253,171 @@ sealed class PageCache : IDisposable
                 unpacker.Return(unpacked);
                 return true;
             }
-            var top = unpacked.Levels[0];
-            var reused = Reusable(top.Width, top.Height);
-            Trim(reused is null ? top.Width * top.Height : 0);
-            upload = Upload.Start(device, unpacked.Page, unpacked, reused);
+            upload = Begin(unpacked, mayMake: wanted[unpacked.Page] == frame);
+            if (upload is null)
+            {
+                // Until the slabs are all made, there is no telling whether there will be room.
+                if (slabs.Count == layout?.Count)
+                    homeless[unpacked.Page] = frame;
+                unpacker.Return(unpacked);
+            }
             return true;
         }
 
-        if (upload.Next(SlicePixels) is { } done)
+        if (upload.Next(SlicePixels))
         {
-            Place(upload.Page, done);
-            unpacker.Return(upload.Unpacked);
+            Finished(upload);
             upload = null;
         }
         return true;
     }
 
     /// <summary>
-    /// Takes the texture of a page no longer to be kept, if one is large enough for a page of this size and not much larger:
-    /// filling a texture costs far less than making one.
+    /// Finds the page its place: in a slab if one has room, or else, if it may, in textures of its own. A page shown now
+    /// may make them; one only expected waits for room instead.
     /// </summary>
-    PageTextures? Reusable(int width, int height)
+    Upload? Begin(UnpackedPage unpacked, bool mayMake)
     {
-        if (spare is { } waiting && Fits(waiting, width, height))
+        var (page, top) = (unpacked.Page, unpacked.Levels[0]);
+        placing = page;
+        var found = space.Find(top.Width, top.Height, clearing);
+        placing = -1;
+        if (found is { } spot)
         {
-            pixels -= waiting.Width * waiting.Height;
-            spare = null;
-            return waiting;
+            space.Under(spot, top.Width, top.Height, cleared);
+            foreach (var other in cleared)
+            {
+                space.Remove(other);
+                pages[other] = null;
+            }
+            space.Put(page, spot, top.Width, top.Height);
+            return new(new(slabs[spot.Slab], spot.X, spot.Y, IsOwn: false), unpacked);
         }
+        if (!mayMake)
+            return null;
+        DropOwn();
+        return new(new(new PageTextures(device, top.Width, top.Height), 0, 0, IsOwn: true), unpacked);
+    }
 
-        int? found = null;
+    void Finished(Upload done)
+    {
+        pages[done.Page] = done.Place;
+        unpacker.Return(done.Unpacked);
+        DropOwn();
+    }
+
+    /// <summary>
+    /// What clearing a page from a slab costs: pages wanted longer ago cost less. One shown now must stay, as must one to
+    /// keep that is wanted more than the page being placed, or the two would take turns clearing each other.
+    /// </summary>
+    long? Clearing(int page) => wanted[page] == frame || page == upload?.Page
+        || kept[page] && wanted[page] >= wanted[placing]
+        ? null
+        : (kept[page] ? KeptClearing : 0) + wanted[page] + 1;
+
+    /// <summary>
+    /// Makes one mipmap of the next slab, and says whether it did. The slabs fill the room that is not lent: as many as
+    /// there are of the largest page's bounds, and a lower one for what is left.
+    /// </summary>
+    bool MakeSlab()
+    {
+        if (lent < 0 || unpacker.Bounds is not { Width: > 0 } bounds)
+            return false;
+        layout ??= Layout(MostPixels - lent, bounds);
+        if (slabs.Count == layout.Count)
+            return false;
+        var (width, height) = layout[slabs.Count];
+        slabLevels.Add(PageTextures.Level(device, width, height, slabLevels.Count));
+        if (slabLevels.Count == PageTextures.Levels)
+        {
+            slabs.Add(new([.. slabLevels]));
+            slabLevels.Clear();
+            space.Add(width, height);
+        }
+        return true;
+    }
+
+    static List<(int Width, int Height)> Layout(long room, (int Width, int Height) bounds)
+    {
+        static int OnGrid(int side) => (side + SlabSpace.Grid - 1) / SlabSpace.Grid * SlabSpace.Grid;
+        var (width, height) = (OnGrid(bounds.Width), OnGrid(bounds.Height));
+        List<(int Width, int Height)> layout = [];
+        for (; room >= (long)width * height; room -= (long)width * height)
+            layout.Add((width, height));
+        var rest = (int)(room / width) / SlabSpace.Grid * SlabSpace.Grid;
+        if (rest >= LeastSlabHeight)
+            layout.Add((width, rest));
+        return layout;
+    }
+
+    /// <summary>Lets the slabs go, with every page in them, for slabs of another room.</summary>
+    void DropSlabs()
+    {
+        if (upload is { Place.IsOwn: false } started)
+        {
+            unpacker.Return(started.Unpacked);
+            upload = null;
+        }
+        foreach (var page in space.Pages)
+            pages[page] = null;
+        space.Clear();
+        slabs.ForEach(slab => slab.Dispose());
+        slabLevels.ForEach(level => level.Dispose());
+        slabs.Clear();
+        slabLevels.Clear();
+        layout = null;
+        FreedMemory.Release();
+    }
+
+    /// <summary>Lets go the textures of their own of pages no longer to be kept: such a page found no room in a slab.</summary>
+    void DropOwn()
+    {
+        var released = false;
         for (var page = 0; page < pages.Length; page++)
         {
-            if (pages[page] is not { } textures || kept[page] || !Fits(textures, width, height))
+            if (kept[page] || pages[page] is not { IsOwn: true, Textures: var own })
                 continue;
-            if (found is not { } other || wanted[page] < wanted[other])
-                found = page;
+            pages[page] = null;
+            own.Dispose();
+            released = true;
         }
-        if (found is not { } chosen)
-            return null;
-        var reused = pages[chosen]!;
-        pixels -= reused.Width * reused.Height;
-        pages[chosen] = null;
-        return reused;
-    }
-
-    static bool Fits(PageTextures textures, int width, int height) => textures.Width >= width && textures.Height >= height
-        && textures.Width * textures.Height <= MostWaste * width * height;
-
-    /// <summary>A page loaded at once for a picture may overfill the device, until the pages not to be kept make room.</summary>
-    void Place(int page, PageTextures textures)
-    {
-        pages[page] = textures;
-        pixels += textures.Width * textures.Height;
-        Trim(0);
-    }
-
-    void Trim(long room)
-    {
-        while (pixels + room > MostPixels - lent && LeastWantedDropped() is { } dropped)
-        {
-            var textures = pages[dropped]!;
-            pages[dropped] = null;
-            if (spare is null && (textures.Width, textures.Height) == spareSize)
-            {
-                spare = textures;
-                continue;
-            }
-            pixels -= textures.Width * textures.Height;
-            textures.Dispose();
+        if (released)
             FreedMemory.Release();
-        }
     }
 
     /// <summary>What a page is kept by: how lately it was wanted, and whether it is there already.</summary>
     long Rank(int page) => wanted[page] + (pages[page] is null ? 0 : Tenure);
 
-    /// <summary>Of the pages on the device that are no longer to be kept, the one wanted longest ago.</summary>
-    int? LeastWantedDropped()
-    {
-        int? found = null;
-        for (var page = 0; page < pages.Length; page++)
-            if (pages[page] is not null && !kept[page] && (found is not { } other || wanted[page] < wanted[other]))
-                found = page;
-        return found;
-    }
+    /// <summary>Where a page lies on the device: in textures, at this corner of them.</summary>
+    readonly record struct Place(PageTextures Textures, int X, int Y, bool IsOwn);
 
-    /// <summary>A page on its way to the device: the textures are made, and then filled in slices, mipmap by mipmap.</summary>
-    sealed class Upload
+    /// <summary>A page on its way to its place, a slice at a time, mipmap by mipmap.</summary>
+    sealed class Upload(Place place, UnpackedPage unpacked)
     {
-        readonly PageTextures textures;
         int level, row;
 
-        Upload(PageTextures textures, int page, UnpackedPage unpacked) =>
-            (this.textures, Page, Unpacked) = (textures, page, unpacked);
+        public Place Place => place;
+        public int Page => unpacked.Page;
+        public UnpackedPage Unpacked => unpacked;
 
-        public int Page { get; }
-        public UnpackedPage Unpacked { get; }
-
-        /// <param name="into">Textures at least as large as the page, which then lies in their top left corners.</param>
-        public static Upload Start(GraphicsDevice device, int page, UnpackedPage unpacked, PageTextures? into)
+        /// <summary>Puts the next slice on the device, and says whether that was the last.</summary>
+        public bool Next(int slicePixels)
         {
-            var top = unpacked.Levels[0];
-            return new(into ?? new(device, top.Width, top.Height), page, unpacked);
-        }
-
-        /// <summary>Gives the textures once they are whole.</summary>
-        public PageTextures? Next(int slicePixels)
-        {
-            var pixmap = Unpacked.Levels[level];
+            var pixmap = unpacked.Levels[level];
             var rows = Math.Clamp(slicePixels / pixmap.Width, 1, pixmap.Height - row);
-            textures[level].SetData(0, new Rectangle(0, row, pixmap.Width, rows), pixmap.Pixels, row * pixmap.Width,
-                rows * pixmap.Width);
+            var area = new Rectangle(place.X >> level, (place.Y >> level) + row, pixmap.Width, rows);
+            place.Textures[level].SetData(0, area, pixmap.Pixels, row * pixmap.Width, rows * pixmap.Width);
             row += rows;
             if (row == pixmap.Height)
                 (level, row) = (level + 1, 0);
-            return level == PageTextures.Levels ? textures : null;
+            return level == PageTextures.Levels;
         }
 
-        public PageTextures Finish()
+        public void Finish()
         {
-            PageTextures? done;
-            while ((done = Next(int.MaxValue / 2)) is null)
+            while (!Next(int.MaxValue / 2))
             {
             }
-            return done;
-        }
-
-        public void Abandon(PageUnpacker unpacker)
-        {
-            textures.Dispose();
-            unpacker.Return(Unpacked);
         }
     }
 }
@@ -373,9 +433,16 @@ sealed class PageTextures : IDisposable
 
     readonly Texture2D[] levels;
 
-    public PageTextures(GraphicsDevice device, int width, int height) => levels = [.. Enumerable.Range(0, Levels)
-        .Select(level => new Texture2D(device, Math.Max(width >> level, 1), Math.Max(height >> level, 1), mipmap: false,
-            SurfaceFormat.Color))];
+    public PageTextures(GraphicsDevice device, int width, int height)
+        : this([.. Enumerable.Range(0, Levels).Select(level => Level(device, width, height, level))])
+    {
+    }
+
+    public PageTextures(Texture2D[] levels) => this.levels = levels;
+
+    /// <summary>The texture of one mipmap of a page of this size.</summary>
+    public static Texture2D Level(GraphicsDevice device, int width, int height, int level) =>
+        new(device, Math.Max(width >> level, 1), Math.Max(height >> level, 1), mipmap: false, SurfaceFormat.Color);
 
     /// <summary>
     /// Which mipmap a sprite is drawn from, shown at this many texels of its page to a pixel: the smallest with a texel for

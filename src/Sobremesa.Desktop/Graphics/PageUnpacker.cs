@@ -40,7 +40,7 @@ sealed class PageUnpacker : IDisposable
     readonly SemaphoreSlim thumbnailRoom = new(ThumbnailsAhead);
     readonly Task readingThumbnails;
     UnpackedPage? ready;
-    (int Width, int Height) largest;
+    (int Width, int Height) bounds;
     int busy = -1;
     volatile bool stopping;
 
@@ -59,13 +59,16 @@ sealed class PageUnpacker : IDisposable
         worker.Start();
     }
 
-    /// <summary>At least the size of the largest page, once the worker has measured them all; until then nothing.</summary>
-    public (int Width, int Height) LargestPage
+    /// <summary>
+    /// At least the width of the widest page and the height of the tallest, once the worker has measured them all; until
+    /// then nothing.
+    /// </summary>
+    public (int Width, int Height) Bounds
     {
         get
         {
             lock (gate)
-                return largest;
+                return bounds;
         }
     }
 
@@ -162,7 +165,8 @@ sealed class PageUnpacker : IDisposable
         var largestPage = sizes.Select(size => (long)size.Width * size.Height).DefaultIfEmpty().Max();
         lock (gate)
         {
-            largest = sizes.MaxBy(size => (long)size.Width * size.Height);
+            bounds = (sizes.Select(size => size.Width).DefaultIfEmpty().Max(),
+                sizes.Select(size => size.Height).DefaultIfEmpty().Max());
             free.Push(new(largestPage));
             free.Push(new(largestPage));
             Monitor.PulseAll(gate);

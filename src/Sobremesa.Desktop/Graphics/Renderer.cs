@@ -120,8 +120,8 @@ sealed class Renderer : IDisposable
         {
             if (drawing.Sprite is { } sprite)
             {
-                var (texture, scale) = pages.For(sprite.Page, TexelsPerPixel(drawing, sprite));
-                var source = new Rect(drawing.Source.Min * scale, drawing.Source.Size * scale);
+                var (texture, scale, offset) = pages.For(sprite.Page, TexelsPerPixel(drawing, sprite));
+                var source = new Rect(drawing.Source.Min * scale + offset, drawing.Source.Size * scale);
                 var sampler = texture.LevelCount > 1 ? thumbnailSampler : SamplerState.LinearClamp;
                 AddPiece(drawing, texture, sampler, source, sprite.IsOpaque);
             }

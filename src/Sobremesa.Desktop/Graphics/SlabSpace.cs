@@ -1,0 +1,119 @@
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Sobremesa.Desktop.Graphics;
+
+/// <summary>Where a page may go: a slab, the top left corner of its place there, and the pages it would clear.</summary>
+readonly record struct SlabSpot(int Slab, int X, int Y, long Cost);
+
+/// <summary>
+/// Where pages lie in the slabs: a few large textures made once, which pages are put into and taken out of for as long as
+/// the game runs. Making a texture costs a driver that draws in software a millisecond for every megabyte, for it clears
+/// the memory first; a page going into a slab costs only its pixels.
+/// A page goes where it clears the least: free room first, then pages that are not to be kept, the least wanted of them.
+/// </summary>
+sealed class SlabSpace
+{
+    /// <summary>Pages lie on a grid of this many pixels, so that they lie on whole pixels in every mipmap.</summary>
+    public const int Grid = 8;
+
+    readonly List<(int Width, int Height)> slabs = [];
+    readonly List<List<(int Page, Rectangle Area)>> held = [];
+    readonly Dictionary<int, (int Slab, Rectangle Area)> places = [];
+
+    public int Count => slabs.Count;
+
+    /// <summary>The pages that lie in the slabs, or are on their way there.</summary>
+    public IEnumerable<int> Pages => places.Keys;
+
+    public void Add(int width, int height)
+    {
+        slabs.Add((width, height));
+        held.Add([]);
+    }
+
+    public (int Width, int Height) this[int slab] => slabs[slab];
+
+    /// <summary>The pages in a slab, where they lie.</summary>
+    public IReadOnlyList<(int Page, Rectangle Area)> In(int slab) => held[slab];
+
+    /// <summary>
+    /// The cheapest place for a page of this size, or none if every place would clear a page that must stay.
+    /// </summary>
+    /// <param name="cost">What clearing a page costs, or null when it must stay.</param>
+    public SlabSpot? Find(int width, int height, Func<int, long?> cost)
+    {
+        SlabSpot? best = null;
+        for (var slab = 0; slab < slabs.Count; slab++)
+        {
+            var (slabWidth, slabHeight) = slabs[slab];
+            if (width > slabWidth || height > slabHeight)
+                continue;
+            var pages = held[slab];
+            // A page that fits somewhere fits against the slab's edges or against another page's right and bottom sides.
+            for (var across = -2; across < pages.Count; across++)
+            {
+                var x = across switch { -2 => 0, -1 => slabWidth - width, _ => pages[across].Area.Right };
+                if (x < 0 || x + width > slabWidth)
+                    continue;
+                for (var down = -2; down < pages.Count; down++)
+                {
+                    var y = down switch { -2 => 0, -1 => slabHeight - height, _ => pages[down].Area.Bottom };
+                    if (y < 0 || y + height > slabHeight)
+                        continue;
+                    if (Clearing(pages, new Rectangle(x, y, width, height), cost, best?.Cost ?? long.MaxValue) is { } spent
+                        && (best is not { } other || spent < other.Cost || spent == other.Cost && slab == other.Slab
+                            && (y, x).CompareTo((other.Y, other.X)) < 0))
+                        best = new(slab, x, y, spent);
+                }
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Gathers the pages that lie where a page would go at this spot.</summary>
+    public void Under(SlabSpot spot, int width, int height, List<int> pages)
+    {
+        var area = new Rectangle(spot.X, spot.Y, width, height);
+        pages.Clear();
+        foreach (var (page, taken) in held[spot.Slab])
+            if (taken.Intersects(area))
+                pages.Add(page);
+    }
+
+    public void Put(int page, SlabSpot spot, int width, int height)
+    {
+        var area = new Rectangle(spot.X, spot.Y, width, height);
+        held[spot.Slab].Add((page, area));
+        places.Add(page, (spot.Slab, area));
+    }
+
+    /// <summary>Takes away every slab, and every page with them.</summary>
+    public void Clear()
+    {
+        slabs.Clear();
+        held.Clear();
+        places.Clear();
+    }
+
+    public void Remove(int page)
+    {
+        if (!places.Remove(page, out var place))
+            return;
+        var pages = held[place.Slab];
+        pages.RemoveAt(pages.FindIndex(held => held.Page == page));
+    }
+
+    /// <summary>What clearing this area costs, or null if it must not be cleared or costs more than enough.</summary>
+    static long? Clearing(List<(int Page, Rectangle Area)> pages, Rectangle area, Func<int, long?> cost, long enough)
+    {
+        long spent = 0;
+        foreach (var (page, taken) in pages)
+        {
+            if (!taken.Intersects(area))
+                continue;
+            if (cost(page) is not { } clearing || (spent += clearing) > enough)
+                return null;
+        }
+        return spent;
+    }
+}

@@ -1,0 +1,78 @@
+using Sobremesa.Desktop.Graphics;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Sobremesa.Tests.Desktop.Graphics;
+
+public sealed class SlabSpaceTests
+{
+    static SlabSpace Space(params (int Width, int Height)[] slabs)
+    {
+        var space = new SlabSpace();
+        foreach (var (width, height) in slabs)
+            space.Add(width, height);
+        return space;
+    }
+
+    static void Put(SlabSpace space, int page, int width, int height) =>
+        space.Put(page, space.Find(width, height, _ => null)!.Value, width, height);
+
+    [Fact]
+    public void Pages_go_side_by_side_into_free_room_and_then_below_and_then_into_the_next_slab()
+    {
+        var space = Space((1000, 600), (1000, 600));
+        Put(space, 1, 600, 400);
+        Put(space, 2, 400, 200);
+        Put(space, 3, 400, 200);
+        Put(space, 4, 1000, 200);
+        Put(space, 5, 800, 500);
+
+        Assert.Equal(
+            [(1, new Rectangle(0, 0, 600, 400)), (2, new Rectangle(600, 0, 400, 200)), (3, new Rectangle(600, 200, 400, 200)),
+                (4, new Rectangle(0, 400, 1000, 200))],
+            space.In(0));
+        Assert.Equal(5, Assert.Single(space.In(1)).Page);
+    }
+
+    [Fact]
+    public void A_full_space_clears_the_pages_that_cost_least_and_never_one_that_must_stay()
+    {
+        var space = Space((1000, 500));
+        Put(space, 1, 500, 500);
+        Put(space, 2, 250, 500);
+        Put(space, 3, 250, 500);
+
+        // Page 1 is shown; clearing page 3 costs less than clearing page 2.
+        long? Cost(int page) => page switch { 1 => null, 2 => 20, _ => 10 };
+        var spot = space.Find(250, 400, Cost)!.Value;
+        var cleared = new List<int>();
+        space.Under(spot, 250, 400, cleared);
+        Assert.Equal((750, 10L), (spot.X, spot.Cost));
+        Assert.Equal([3], cleared);
+
+        // A page wider than the room beside the one shown clears both others.
+        spot = space.Find(500, 100, Cost)!.Value;
+        space.Under(spot, 500, 100, cleared);
+        Assert.Equal((500, 30L), (spot.X, spot.Cost));
+        Assert.Equal([2, 3], cleared);
+
+        Assert.Null(space.Find(600, 100, Cost));
+        Assert.Null(space.Find(100, 600, Cost));
+    }
+
+    [Fact]
+    public void A_page_taken_out_leaves_its_room_free_for_the_next()
+    {
+        var space = Space((1000, 500));
+        Put(space, 1, 500, 500);
+        Put(space, 2, 500, 500);
+        space.Remove(1);
+
+        var spot = space.Find(400, 400, _ => null)!.Value;
+        Assert.Equal((0, 0, 0L), (spot.X, spot.Y, spot.Cost));
+        Assert.Equal([2], space.Pages);
+
+        space.Clear();
+        Assert.Equal(0, space.Count);
+        Assert.Empty(space.Pages);
+    }
+}
