@@ -10,11 +10,15 @@ readonly record struct SlabSpot(int Slab, int X, int Y, long Cost);
 /// the game runs. Making a texture costs a driver that draws in software a millisecond for every megabyte, for it clears
 /// the memory first; a page going into a slab costs only its pixels.
 /// A page goes where it clears the least: free room first, then pages that are not to be kept, the least wanted of them.
+/// Small pages fill the slabs from the last and large ones from the first, so that the large find room together.
 /// </summary>
 sealed class SlabSpace
 {
     /// <summary>Pages lie on a grid of this many pixels, so that they lie on whole pixels in every mipmap.</summary>
     public const int Grid = 8;
+
+    /// <summary>A page is small if this many of it would fit in the first slab.</summary>
+    const long Small = 4;
 
     readonly List<(int Width, int Height)> slabs = [];
     readonly List<List<(int Page, Rectangle Area)>> held = [];
@@ -43,8 +47,10 @@ sealed class SlabSpace
     public SlabSpot? Find(int width, int height, Func<int, long?> cost)
     {
         SlabSpot? best = null;
-        for (var slab = 0; slab < slabs.Count; slab++)
+        var isSmall = slabs.Count > 0 && Small * width * height <= (long)slabs[0].Width * slabs[0].Height;
+        for (var i = 0; i < slabs.Count; i++)
         {
+            var slab = isSmall ? slabs.Count - 1 - i : i;
             var (slabWidth, slabHeight) = slabs[slab];
             if (width > slabWidth || height > slabHeight)
                 continue;

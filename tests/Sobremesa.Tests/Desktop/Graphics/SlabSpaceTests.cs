@@ -17,20 +17,21 @@ public sealed class SlabSpaceTests
         space.Put(page, space.Find(width, height, _ => null)!.Value, width, height);
 
     [Fact]
-    public void Pages_go_side_by_side_into_free_room_and_then_below_and_then_into_the_next_slab()
+    public void Large_pages_fill_the_first_slab_side_by_side_and_small_ones_the_last()
     {
         var space = Space((1000, 600), (1000, 600));
         Put(space, 1, 600, 400);
-        Put(space, 2, 400, 200);
-        Put(space, 3, 400, 200);
-        Put(space, 4, 1000, 200);
-        Put(space, 5, 800, 500);
+        Put(space, 2, 400, 400);
+        Put(space, 3, 1000, 200);
+        Put(space, 4, 400, 300);
+        Put(space, 5, 300, 300);
 
         Assert.Equal(
-            [(1, new Rectangle(0, 0, 600, 400)), (2, new Rectangle(600, 0, 400, 200)), (3, new Rectangle(600, 200, 400, 200)),
-                (4, new Rectangle(0, 400, 1000, 200))],
+            [(1, new Rectangle(0, 0, 600, 400)), (2, new Rectangle(600, 0, 400, 400)), (3, new Rectangle(0, 400, 1000, 200))],
             space.In(0));
-        Assert.Equal(5, Assert.Single(space.In(1)).Page);
+        Assert.Equal([(4, new Rectangle(0, 0, 400, 300)), (5, new Rectangle(400, 0, 300, 300))], space.In(1));
+        // The small ones leave no room there for a large one.
+        Assert.Null(space.Find(800, 500, _ => null));
     }
 
     [Fact]
