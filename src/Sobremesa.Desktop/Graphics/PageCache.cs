@@ -36,7 +36,10 @@ sealed class PageCache : IDisposable
     /// <summary>In frames: a page on the device keeps its place against one wanted up to this much more lately.</summary>
     const long Tenure = 30;
 
-    /// <summary>A slab lower than this, left over by the larger ones, would hold too little to be worth its texture.</summary>
+    /// <summary>
+    /// The lower slab, left over by the larger ones, is a whole number of these high: a lower one would hold too little to
+    /// be worth its texture, and a window resized a little keeps all its slabs.
+    /// </summary>
     const int LeastSlabHeight = 128;
 
     /// <summary>What clearing a page that is to be kept costs over one that is not, whatever their wants.</summary>
@@ -132,7 +135,7 @@ sealed class PageCache : IDisposable
 
     /// <summary>
     /// Gives up room for pages to another texture on the device, in bytes, in place of what it gave up before. The slabs are
-    /// made only once this is known, and made again should it change.
+    /// made only once this is known. Should it change, those slabs that the new room would not have are let go.
     /// </summary>
     public void Lend(long bytes)
     {
@@ -140,7 +143,13 @@ sealed class PageCache : IDisposable
         if (pixels == lent)
             return;
         lent = pixels;
-        DropSlabs();
+        if (layout is not { } before || unpacker.Bounds is not { Width: > 0 } bounds)
+            return;
+        layout = Layout(MostPixels - lent, bounds);
+        var same = 0;
+        while (same < before.Count && same < layout.Count && before[same] == layout[same])
+            same++;
+        KeepSlabs(same);
     }
 
     /// <summary>Whether the page itself is on the device, so that no sprite of it stands in with the thumbnail.</summary>
@@ -344,28 +353,33 @@ sealed class PageCache : IDisposable
         List<(int Width, int Height)> layout = [];
         for (; room >= (long)width * height; room -= (long)width * height)
             layout.Add((width, height));
-        var rest = (int)(room / width) / SlabSpace.Grid * SlabSpace.Grid;
+        var rest = (int)(room / width) / LeastSlabHeight * LeastSlabHeight;
         if (rest >= LeastSlabHeight)
             layout.Add((width, rest));
         return layout;
     }
 
-    /// <summary>Lets the slabs go, with every page in them, for slabs of another room.</summary>
-    void DropSlabs()
+    /// <summary>Lets go the slabs after the first few, with every page in them, and the one being made if it is among them.</summary>
+    void KeepSlabs(int count)
     {
-        if (upload is { Place.IsOwn: false } started)
+        if (upload is { Place: { IsOwn: false, Textures: var filling } } started && slabs.IndexOf(filling) >= count)
         {
             unpacker.Return(started.Unpacked);
             upload = null;
         }
-        foreach (var page in space.Pages)
+        space.KeepSlabs(count, cleared);
+        foreach (var page in cleared)
             pages[page] = null;
-        space.Clear();
-        slabs.ForEach(slab => slab.Dispose());
-        slabLevels.ForEach(level => level.Dispose());
-        slabs.Clear();
-        slabLevels.Clear();
-        layout = null;
+        if (slabs.Count >= count)
+        {
+            slabLevels.ForEach(level => level.Dispose());
+            slabLevels.Clear();
+        }
+        for (var slab = slabs.Count - 1; slab >= count; slab--)
+        {
+            slabs[slab].Dispose();
+            slabs.RemoveAt(slab);
+        }
         FreedMemory.Release();
     }
 

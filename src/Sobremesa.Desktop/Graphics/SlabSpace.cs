@@ -93,12 +93,20 @@ sealed class SlabSpace
         places.Add(page, (spot.Slab, area));
     }
 
-    /// <summary>Takes away every slab, and every page with them.</summary>
-    public void Clear()
+    /// <summary>Takes away the slabs after the first few, and gathers the pages that lay in them.</summary>
+    public void KeepSlabs(int count, List<int> pages)
     {
-        slabs.Clear();
-        held.Clear();
-        places.Clear();
+        pages.Clear();
+        for (var slab = slabs.Count - 1; slab >= count; slab--)
+        {
+            foreach (var (page, _) in held[slab])
+            {
+                places.Remove(page);
+                pages.Add(page);
+            }
+            slabs.RemoveAt(slab);
+            held.RemoveAt(slab);
+        }
     }
 
     public void Remove(int page)

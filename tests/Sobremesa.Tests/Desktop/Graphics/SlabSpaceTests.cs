@@ -61,19 +61,22 @@ public sealed class SlabSpaceTests
     }
 
     [Fact]
-    public void A_page_taken_out_leaves_its_room_free_for_the_next()
+    public void A_page_taken_out_leaves_its_room_free_for_the_next_and_a_slab_taken_away_takes_its_pages()
     {
-        var space = Space((1000, 500));
+        var space = Space((1000, 500), (1000, 500));
         Put(space, 1, 500, 500);
         Put(space, 2, 500, 500);
+        Put(space, 3, 100, 100);
         space.Remove(1);
 
         var spot = space.Find(400, 400, _ => null)!.Value;
-        Assert.Equal((0, 0, 0L), (spot.X, spot.Y, spot.Cost));
-        Assert.Equal([2], space.Pages);
+        Assert.Equal((0, 0, 0, 0L), (spot.Slab, spot.X, spot.Y, spot.Cost));
+        Assert.Equal([2, 3], space.Pages.Order());
 
-        space.Clear();
-        Assert.Equal(0, space.Count);
-        Assert.Empty(space.Pages);
+        var gone = new List<int>();
+        space.KeepSlabs(1, gone);
+        Assert.Equal(1, space.Count);
+        Assert.Equal([3], gone);
+        Assert.Equal([2], space.Pages);
     }
 }
