@@ -282,7 +282,7 @@ sealed class PageCache : IDisposable
     }
 
     /// <summary>
-    /// Finds the page its place: in a slab if one has room, or else, if it may, in textures of its own. A page shown now
+    /// Finds a place for the page: in a slab if one has room, or else, if it may, in textures of its own. A page shown now
     /// may make them; one only expected waits for room instead.
     /// </summary>
     Upload? Begin(UnpackedPage unpacked, bool mayMake)
