@@ -2,7 +2,7 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Sobremesa.Desktop.Graphics;
 
-/// <summary>Where a page may go: a slab, the top left corner of its place there, and the pages it would clear.</summary>
+/// <summary>Where a page may go: a slab, the top left corner of its place there, and what clearing that place costs.</summary>
 readonly record struct SlabSpot(int Slab, int X, int Y, long Cost);
 
 /// <summary>
@@ -14,7 +14,9 @@ readonly record struct SlabSpot(int Slab, int X, int Y, long Cost);
 /// </summary>
 sealed class SlabSpace
 {
-    /// <summary>Pages lie on a grid of this many pixels, so that they lie on whole pixels in every mipmap.</summary>
+    /// <summary>
+    /// Pages and slabs are a whole number of these wide and high, so that a page lies on whole pixels in every mipmap.
+    /// </summary>
     public const int Grid = 8;
 
     /// <summary>A page is small if this many of it would fit in the first slab.</summary>
