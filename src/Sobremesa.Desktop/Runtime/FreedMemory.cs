@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace Sobremesa.Desktop.Runtime;
 
 /// <summary>
-/// Hands the memory of dropped pages back to the system. A driver that keeps its textures in main memory, as one that
-/// draws in software does, frees them into the C library's heap on Linux, and that heap keeps what it is given: over an
-/// evening of pages shown and dropped it would hold tens of megabytes that the game no longer uses.
+/// Hands the memory of textures let go back to the system: a page's own, or a slab that a resized window no longer has
+/// room for. A driver that keeps its textures in main memory, as one that draws in software does, frees them into the C
+/// library's heap on Linux, and that heap keeps what it is given: over an evening it would hold tens of megabytes that the
+/// game no longer uses.
 /// </summary>
 static unsafe class FreedMemory
 {
