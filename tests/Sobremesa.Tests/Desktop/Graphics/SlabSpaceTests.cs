@@ -5,26 +5,21 @@ namespace Sobremesa.Tests.Desktop.Graphics;
 
 public sealed class SlabSpaceTests
 {
-    static SlabSpace Space(params (int Width, int Height)[] slabs)
+    /// <summary>Slabs of these sizes, with pages 1, 2, 3 and so on of these sizes put where they fit best, in turn.</summary>
+    static SlabSpace Space((int Width, int Height)[] slabs, params (int Width, int Height)[] pages)
     {
         var space = new SlabSpace();
         foreach (var (width, height) in slabs)
             space.Add(width, height);
+        foreach (var (page, (width, height)) in pages.Index())
+            space.Put(page + 1, space.Find(width, height, _ => null)!.Value, width, height);
         return space;
     }
-
-    static void Put(SlabSpace space, int page, int width, int height) =>
-        space.Put(page, space.Find(width, height, _ => null)!.Value, width, height);
 
     [Fact]
     public void Large_pages_fill_the_first_slab_side_by_side_and_small_ones_the_last()
     {
-        var space = Space((1000, 600), (1000, 600));
-        Put(space, 1, 600, 400);
-        Put(space, 2, 400, 400);
-        Put(space, 3, 1000, 200);
-        Put(space, 4, 400, 300);
-        Put(space, 5, 300, 300);
+        var space = Space([(1000, 600), (1000, 600)], (600, 400), (400, 400), (1000, 200), (400, 300), (300, 300));
 
         Assert.Equal(
             [(1, new Rectangle(0, 0, 600, 400)), (2, new Rectangle(600, 0, 400, 400)), (3, new Rectangle(0, 400, 1000, 200))],
@@ -37,10 +32,7 @@ public sealed class SlabSpaceTests
     [Fact]
     public void A_full_space_clears_the_pages_that_cost_least_and_never_one_that_must_stay()
     {
-        var space = Space((1000, 500));
-        Put(space, 1, 500, 500);
-        Put(space, 2, 250, 500);
-        Put(space, 3, 250, 500);
+        var space = Space([(1000, 500)], (500, 500), (250, 500), (250, 500));
 
         // Page 1 is shown; clearing page 3 costs less than clearing page 2.
         long? Cost(int page) => page switch { 1 => null, 2 => 20, _ => 10 };
@@ -63,10 +55,7 @@ public sealed class SlabSpaceTests
     [Fact]
     public void A_page_taken_out_leaves_its_room_free_for_the_next_and_a_slab_taken_away_takes_its_pages()
     {
-        var space = Space((1000, 500), (1000, 500));
-        Put(space, 1, 500, 500);
-        Put(space, 2, 500, 500);
-        Put(space, 3, 100, 100);
+        var space = Space([(1000, 500), (1000, 500)], (500, 500), (500, 500), (100, 100));
         space.Remove(1);
 
         var spot = space.Find(400, 400, _ => null)!.Value;
