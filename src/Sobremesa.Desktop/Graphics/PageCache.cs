@@ -74,7 +74,9 @@ sealed class PageCache : IDisposable
     readonly SlabSpace space = new();
     List<(int Width, int Height)>? layout;
     Upload? upload;
-    long frame, lent = -1;
+    // Wants are counted in frames, and a want of none means never: the count starts late enough that a page expected in
+    // the very first frames is wanted, for all its handicap.
+    long frame = LaterHandicap, lent = -1;
     int placing = -1;
 
     public PageCache(GraphicsDevice device, AssetCatalog assets)
@@ -232,7 +234,9 @@ sealed class PageCache : IDisposable
             if (!kept[page])
                 continue;
             room -= pixelCount;
-            if (pages[page] is null && upload?.Page != page && frame - homeless[page] > HomelessWait)
+            // A page shown now is asked for at once, even if it found no place while it was only expected.
+            var mayAsk = wanted[page] == frame || frame - homeless[page] > HomelessWait;
+            if (pages[page] is null && upload?.Page != page && mayAsk)
                 wishes.Add(page);
         }
         unpacker.Want(wishes);
