@@ -76,22 +76,25 @@ sealed class Renderer : IDisposable
         var screen = new Vector2(device.Viewport.Width, device.Viewport.Height);
         var picture = Picture(screen);
         var plan = backdrop.Next(drawings, Ready(drawings), screen);
-        if (plan.Held > plan.Kept)
+        if (plan.Paints)
         {
             device.SetRenderTarget(picture);
-            if (plan.Kept == 0)
+            if (plan.Clears)
                 device.Clear(Color.Black);
-            Add(drawings[plan.Kept..plan.Held]);
+            Add(drawings, intoPicture: true);
             batch.Flush();
             device.SetRenderTarget(null);
         }
-        device.Clear(ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil, Color.Black, 1, 0);
-        if (plan.Held > 0)
+        // Nothing reads the depth, and the stencil only where a frame marks it: clearing them costs a pass over the screen.
+        var clearing = UsesStencil(drawings) ? ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil
+            : ClearOptions.Target;
+        device.Clear(clearing, Color.Black, 1, 0);
+        if (plan.Copies)
         {
             var copying = new Material(picture, SamplerState.PointClamp, default, IsBlended: false);
             batch.Add(copying, UnitSquare, new Matrix3x2(screen.X, 0, 0, screen.Y, 0, 0), UnitSquare, Colour.White);
         }
-        Add(drawings[plan.Held..]);
+        Add(drawings, intoPicture: false);
         batch.Flush();
     }
 
@@ -112,6 +115,34 @@ sealed class Renderer : IDisposable
         white.Dispose();
         backdropPicture?.Dispose();
         thumbnailSampler.Dispose();
+    }
+
+    /// <summary>Adds in their order, a run at a time, the drawings to paint into the backdrop, or those to draw over it.</summary>
+    void Add(ReadOnlySpan<Drawing> drawings, bool intoPicture)
+    {
+        bool picks(int drawing) => intoPicture ? backdrop.Paints(drawing) : !backdrop.Holds(drawing);
+        var start = 0;
+        while (start < drawings.Length)
+        {
+            if (!picks(start))
+            {
+                start++;
+                continue;
+            }
+            var end = start + 1;
+            while (end < drawings.Length && picks(end))
+                end++;
+            Add(drawings[start..end]);
+            start = end;
+        }
+    }
+
+    static bool UsesStencil(ReadOnlySpan<Drawing> drawings)
+    {
+        foreach (ref readonly var drawing in drawings)
+            if (drawing.Stencil != default)
+                return true;
+        return false;
     }
 
     void Add(ReadOnlySpan<Drawing> drawings)

@@ -1,56 +1,140 @@
 namespace Sobremesa.Engine.Rendering;
 
 /// <summary>
-/// Keeps the back of the picture from one frame to the next. When the drawings a frame begins with are the ones the last
-/// frame began with, they are painted once into a picture of their own and from then on copied, which costs a small part
-/// of painting them: a dialog fading in over the shop then paints only the dialog. Drawn in software, most of a frame's
-/// time goes on pixels, so it is what lets a screen that changes in front of a still back keep to its frame.
+/// Keeps the back of the picture from one frame to the next. Drawings that look as they did in the last frame are painted
+/// once into a picture of their own and from then on copied, which costs a small part of painting them: a dialog fading
+/// in over the shop then paints only the dialog. What moves in the back, a cloud or the cat, is left out of the picture
+/// and drawn over the copy, together with all that lies on it, so that one small thing that moves does not cost all that
+/// comes after it. Drawn in software, most of a frame's time goes on pixels, so it is what lets a screen that changes in
+/// front of a still back keep to its frame.
 /// </summary>
 public sealed class Backdrop
 {
     /// <summary>In screens of area. Below this the copy would cost more than the drawings it spares.</summary>
     public const float LeastArea = 1;
 
+    /// <summary>
+    /// Of the drawings left out of the picture, how many the others are tried against. All that come after more than this
+    /// are left out too, so that trying them stays cheap however busy the back is.
+    /// </summary>
+    public const int MostLeftOut = 64;
+
+    enum Place : byte { Out, Painted, Painting }
+
+    readonly List<Rect> leftOut = new(MostLeftOut);
+    Rect aroundLeftOut;
     Drawing[] last = new Drawing[1024];
-    int lastCount, held;
+    Place[] places = new Place[1024];
+    int lastCount, range;
+    bool isPainted;
 
     /// <summary>How this frame is to be drawn.</summary>
-    /// <param name="Kept">Of its first drawings, how many the picture holds already.</param>
-    /// <param name="Held">How many the picture is to hold once this frame is drawn: those after the kept ones are painted
-    /// into it. None means that the frame is drawn straight to the screen. Fewer than it held before means that it starts
-    /// afresh, with <paramref name="Kept"/> none.</param>
-    public readonly record struct Plan(int Kept, int Held);
+    /// <param name="Copies">The picture is copied to the screen first, and the drawings it holds are not drawn again.</param>
+    /// <param name="Clears">The picture starts afresh.</param>
+    /// <param name="Paints">Before it is copied, the drawings that it is to hold from now on are painted into it.</param>
+    public readonly record struct Plan(bool Copies, bool Clears, bool Paints);
+
+    /// <summary>Whether the picture holds this drawing of the frame last planned.</summary>
+    public bool Holds(int drawing) => drawing < range && places[drawing] != Place.Out;
+
+    /// <summary>Whether this drawing of the frame last planned is to be painted into the picture.</summary>
+    public bool Paints(int drawing) => drawing < range && places[drawing] == Place.Painting;
 
     /// <param name="keepable">How many of the first drawings may go into the picture at most: one that stands in for
     /// what is not ready yet must be drawn again once it is.</param>
     public Plan Next(ReadOnlySpan<Drawing> drawings, int keepable, Vector2 screen)
     {
-        var same = Math.Min(keepable, drawings.Length);
-        var area = 0f;
-        for (var i = 0; i < same; i++)
+        var limit = Math.Min(keepable, Math.Min(drawings.Length, lastCount));
+        var plan = new Plan(Copies: true, Clears: false, Paints: false);
+        if (!isPainted || !Sort(drawings, limit, out var area, out var painting))
         {
-            ref readonly var drawing = ref drawings[i];
-            // A picture has no stencil of its own to mark or read.
-            if (i >= lastCount || drawing.Stencil != default || !IsSame(drawing, last[i]))
-            {
-                same = i;
-                break;
-            }
-            area += MathF.Abs(drawing.Transform.GetDeterminant());
+            range = 0;
+            Sort(drawings, limit, out area, out painting);
+            isPainted = area >= LeastArea * screen.X * screen.Y;
+            if (!isPainted)
+                range = 0;
+            plan = new(Copies: isPainted, Clears: isPainted, Paints: false);
         }
         Remember(drawings);
-
-        if (held > 0 && same >= held)
-            return new(held, held = same);
-        held = area >= LeastArea * screen.X * screen.Y ? same : 0;
-        return new(0, held);
+        return plan with { Paints = isPainted && painting > 0 };
     }
 
     /// <summary>The picture is gone, or no longer the screen's size.</summary>
-    public void Forget() => (held, lastCount) = (0, 0);
+    public void Forget() => (isPainted, range, lastCount) = (false, 0, 0);
+
+    /// <summary>
+    /// Decides for each drawing whether the picture is to hold it: one it holds already, and one that has stood still since
+    /// the last frame and lies on none left out before it.
+    /// </summary>
+    /// <returns>False if the picture no longer serves: a drawing it holds has changed, or lies on one left out.</returns>
+    bool Sort(ReadOnlySpan<Drawing> drawings, int limit, out float area, out int painting)
+    {
+        (area, painting) = (0, 0);
+        aroundLeftOut = default;
+        leftOut.Clear();
+        if (drawings.Length < range)
+            return false;
+        var end = Math.Max(range, limit);
+        if (places.Length < end)
+            Array.Resize(ref places, Math.Max(end, 2 * places.Length));
+
+        var i = 0;
+        for (; i < end; i++)
+        {
+            ref readonly var drawing = ref drawings[i];
+            var bounds = drawing.Bounds;
+            var isStill = IsSame(drawing, last[i]) && !LiesOnLeftOut(bounds);
+            if (i < range && places[i] != Place.Out)
+            {
+                if (!isStill)
+                    return false;
+                places[i] = Place.Painted;
+            }
+            // A picture has no stencil of its own to mark or read.
+            else if (isStill && i < limit && drawing.Stencil == default)
+            {
+                places[i] = Place.Painting;
+                painting++;
+            }
+            else
+            {
+                places[i] = Place.Out;
+                if (leftOut.Count == MostLeftOut)
+                {
+                    // What the picture holds beyond this would be drawn twice.
+                    if (i < range)
+                        return false;
+                    break;
+                }
+                LeaveOut(bounds);
+                continue;
+            }
+            area += drawing.Character == '\0' ? MathF.Abs(drawing.Transform.GetDeterminant()) : 0;
+        }
+        range = i;
+        return true;
+    }
+
+    void LeaveOut(in Rect bounds)
+    {
+        aroundLeftOut = leftOut.Count == 0 ? bounds
+            : Rect.Between(Vector2.Min(aroundLeftOut.Min, bounds.Min), Vector2.Max(aroundLeftOut.Max, bounds.Max));
+        leftOut.Add(bounds);
+    }
+
+    bool LiesOnLeftOut(in Rect bounds)
+    {
+        if (leftOut.Count == 0 || !aroundLeftOut.Overlaps(bounds))
+            return false;
+        foreach (var other in leftOut)
+            if (other.Overlaps(bounds))
+                return true;
+        return false;
+    }
 
     static bool IsSame(in Drawing a, in Drawing b) => a.Transform == b.Transform && ReferenceEquals(a.Sprite, b.Sprite)
-        && a.Source == b.Source && a.Character == b.Character && a.Weight == b.Weight && a.Tint == b.Tint;
+        && a.Source == b.Source && a.Character == b.Character && a.Weight == b.Weight && a.Tint == b.Tint
+        && a.Stencil == b.Stencil;
 
     void Remember(ReadOnlySpan<Drawing> drawings)
     {

@@ -5,6 +5,8 @@ namespace Sobremesa.Engine.Rendering;
 /// <summary>One thing to draw: a piece of a sprite, a character, or (with neither) a block of flat colour.</summary>
 public struct Drawing
 {
+    static readonly Rect UnitSquare = new(0, 0, 1, 1), AnyGlyph = new(-0.5f, -1.25f, 2, 1.75f);
+
     /// <summary>
     /// Into window pixels. For a sprite or a block it takes the unit square there; for a character it takes ems,
     /// with the pen on the baseline at the origin.
@@ -20,6 +22,9 @@ public struct Drawing
     public Weight Weight;
     public Colour Tint;
     public Stencil Stencil;
+
+    /// <summary>The part of the window it may paint: for a character, that of any glyph.</summary>
+    public readonly Rect Bounds => (Character == '\0' ? UnitSquare : AnyGlyph).Through(Transform);
 }
 
 /// <summary>A page that the frame does not show, but that may soon be shown.</summary>

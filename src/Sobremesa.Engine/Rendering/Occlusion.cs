@@ -12,7 +12,7 @@ sealed class Occlusion
     /// <summary>In pixels: how far the filtering of a sprite may carry its soft edge inwards.</summary>
     const float SoftEdge = 2;
 
-    static readonly Rect UnitSquare = new(0, 0, 1, 1), AnyGlyph = new(-0.5f, -1.25f, 2, 1.75f);
+    static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
     /// <summary>In pixels: how near two edges must be to count as one, after the sums that placed them.</summary>
     const float Seam = 0.01f;
@@ -41,7 +41,7 @@ sealed class Occlusion
                 if (Cover(SolidPart(drawing, area), screen) is { IsEmpty: false } cover)
                     covers.Add(cover);
             }
-            else if (!IsCovered((drawing.Character == '\0' ? UnitSquare : AnyGlyph).Through(drawing.Transform)))
+            else if (!IsCovered(drawing.Bounds))
             {
                 into.Add(drawing);
             }

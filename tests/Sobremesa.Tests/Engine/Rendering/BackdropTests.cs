@@ -7,36 +7,60 @@ public sealed class BackdropTests
 
     static readonly Drawing Sky = Sheet(0, 0, 100, 80), Street = Sheet(0, 20, 100, 60), Cat = Sheet(10, 40, 20, 20);
 
+    // Seen from the cloud's side of the street: the lamp stands in front of the cloud, the awning over the pavement.
+    static readonly Drawing Cloud = Sheet(60, 0, 20, 10), Lamp = Sheet(70, 5, 5, 40), Pavement = Sheet(0, 50, 100, 30),
+        Awning = Sheet(30, 30, 10, 20);
+
     readonly Backdrop backdrop = new();
 
     [Fact]
     public void A_still_back_is_painted_once_then_copied_and_what_stops_moving_joins_it()
     {
-        Assert.Equal(new(0, 0), Next(Sky, Street, Cat));
-        Assert.Equal(new(0, 2), Next(Sky, Street, Moved(Cat, 1)));
-        Assert.Equal(new(2, 2), Next(Sky, Street, Moved(Cat, 2)));
+        Assert.Equal(Direct, Next(Sky, Street, Cat));
+        Assert.Equal(Afresh, Next(Sky, Street, Moved(Cat, 1)));
+        Assert.Equal("SS.", Held(3));
+        Assert.Equal(Copied, Next(Sky, Street, Moved(Cat, 2)));
 
         // The cat sits still: it is painted into the picture over what that holds, and then copied with the rest.
-        Assert.Equal(new(2, 3), Next(Sky, Street, Moved(Cat, 2)));
-        Assert.Equal(new(3, 3), Next(Sky, Street, Moved(Cat, 2), Faded(Cat, 0.3f)));
-        Assert.Equal(new(3, 3), Next(Sky, Street, Moved(Cat, 2), Faded(Cat, 0.6f)));
+        Assert.Equal(Copied with { Paints = true }, Next(Sky, Street, Moved(Cat, 2)));
+        Assert.Equal(Copied, Next(Sky, Street, Moved(Cat, 2), Faded(Cat, 0.3f)));
+        Assert.Equal("SSS.", Held(4));
+        Assert.Equal(Copied, Next(Sky, Street, Moved(Cat, 2), Faded(Cat, 0.6f)));
     }
 
     [Fact]
-    public void A_change_in_the_back_has_it_painted_afresh_as_far_as_it_is_still_the_same()
+    public void What_moves_in_the_back_is_drawn_over_the_copy_with_what_lies_on_it_and_the_rest_stays_in_the_picture()
+    {
+        Next(Sky, Cloud, Lamp, Pavement, Awning);
+        Assert.Equal(Afresh, Next(Sky, Moved(Cloud, 1), Lamp, Pavement, Awning));
+
+        // The lamp, in front of the drifting cloud, is drawn again over the copy; the pavement and the awning lie on
+        // neither, and stay in the picture.
+        Assert.Equal("S..SS", Held(5));
+        Assert.Equal(Copied, Next(Sky, Moved(Cloud, 2), Lamp, Pavement, Awning));
+
+        // Once the lamp is moved behind the awning, the picture no longer serves: it would paint the awning under it.
+        Assert.Equal(Afresh, Next(Sky, Moved(Cloud, 3), Moved(Lamp, -38), Pavement, Awning));
+        Assert.Equal("S..S.", Held(5));
+    }
+
+    [Fact]
+    public void A_change_in_the_back_has_it_painted_afresh_of_what_is_still_the_same()
     {
         Next(Sky, Street, Cat);
-        Assert.Equal(new(0, 3), Next(Sky, Street, Cat));
+        Assert.Equal(Afresh, Next(Sky, Street, Cat));
 
-        Assert.Equal(new(0, 1), Next(Sky, Moved(Street, 5), Cat));
-        Assert.Equal(new(0, 0), Next(Moved(Sky, 1), Moved(Street, 5), Cat));
+        Assert.Equal(Afresh, Next(Sky, Street, Moved(Cat, 5)));
+        Assert.Equal("SS.", Held(3));
+        Assert.Equal(Direct, Next(Moved(Sky, 1), Moved(Street, 5), Moved(Cat, 5)));
+        Assert.Equal("...", Held(3));
     }
 
     [Theory]
-    [InlineData("masked", 3, 1)]
-    [InlineData("standing in", 1, 1)]
-    [InlineData("too small to be worth a copy", 3, 0)]
-    public void Only_what_will_look_the_same_and_covers_enough_goes_into_the_picture(string why, int keepable, int held)
+    [InlineData("masked", 3, "S..")]
+    [InlineData("standing in", 1, "S..")]
+    [InlineData("too small to be worth a copy", 3, "...")]
+    public void Only_what_will_look_the_same_and_covers_enough_goes_into_the_picture(string why, int keepable, string held)
     {
         Drawing[] frame = why switch
         {
@@ -46,8 +70,22 @@ public sealed class BackdropTests
         };
 
         backdrop.Next(frame, keepable, Screen);
+        backdrop.Next(frame, keepable, Screen);
 
-        Assert.Equal(new(0, held), backdrop.Next(frame, keepable, Screen));
+        Assert.Equal(held, Held(3));
+    }
+
+    [Fact]
+    public void However_busy_the_back_what_comes_after_the_most_it_leaves_out_is_drawn_over_the_copy()
+    {
+        Drawing[] Frame(float by) =>
+            [Sky, .. Enumerable.Range(0, Backdrop.MostLeftOut + 2).Select(i => Moved(Sheet(i, 0, 0.5f, 0.5f), by)), Cat];
+        Next(Frame(0));
+        Next(Frame(1));
+
+        // The cat lies on none of the specks that move, and would stay in the picture but for their number.
+        Assert.True(backdrop.Holds(0));
+        Assert.False(backdrop.Holds(Backdrop.MostLeftOut + 3));
     }
 
     [Fact]
@@ -57,11 +95,20 @@ public sealed class BackdropTests
         Next(Sky, Street);
         backdrop.Forget();
 
-        Assert.Equal(new(0, 0), Next(Sky, Street));
-        Assert.Equal(new(0, 2), Next(Sky, Street));
+        Assert.Equal(Direct, Next(Sky, Street));
+        Assert.Equal(Afresh, Next(Sky, Street));
     }
 
+    static Backdrop.Plan Direct => new(Copies: false, Clears: false, Paints: false);
+
+    static Backdrop.Plan Afresh => new(Copies: true, Clears: true, Paints: true);
+
+    static Backdrop.Plan Copied => new(Copies: true, Clears: false, Paints: false);
+
     Backdrop.Plan Next(params Drawing[] frame) => backdrop.Next(frame, frame.Length, Screen);
+
+    /// <summary>Of a frame's first drawings, which the picture holds ("S") and which are drawn over it (".").</summary>
+    string Held(int count) => string.Concat(Enumerable.Range(0, count).Select(i => backdrop.Holds(i) ? 'S' : '.'));
 
     static Drawing Sheet(float x, float y, float width, float height) => new()
     {
