@@ -19,14 +19,21 @@ public sealed class Backdrop
     /// </summary>
     public const int MostLeftOut = 64;
 
+    /// <summary>
+    /// In frames. A picture that stops serving this soon after it was made is made again holding only what comes before the
+    /// first drawing that moves: one that moves across the back would otherwise fall on another drawing it holds in frame
+    /// after frame, and have it made afresh each time.
+    /// </summary>
+    public const int Settling = 30;
+
     enum Place : byte { Out, Painted, Painting }
 
     readonly List<Rect> leftOut = new(MostLeftOut);
     Rect aroundLeftOut;
     Drawing[] last = new Drawing[1024];
     Place[] places = new Place[1024];
-    int lastCount, range;
-    bool isPainted;
+    int lastCount, range, sinceMade;
+    bool isPainted, holdsOnlyTheStill;
 
     /// <summary>How this frame is to be drawn.</summary>
     /// <param name="Copies">The picture is copied to the screen first, and the drawings it holds are not drawn again.</param>
@@ -46,9 +53,11 @@ public sealed class Backdrop
     {
         var limit = Math.Min(keepable, Math.Min(drawings.Length, lastCount));
         var plan = new Plan(Copies: true, Clears: false, Paints: false);
+        sinceMade = Math.Min(sinceMade + 1, Settling);
         if (!isPainted || !Sort(drawings, limit, out var area, out var painting))
         {
-            range = 0;
+            holdsOnlyTheStill = isPainted && sinceMade < Settling;
+            (range, sinceMade) = (0, 0);
             Sort(drawings, limit, out area, out painting);
             isPainted = area >= LeastArea * screen.X * screen.Y;
             if (!isPainted)
@@ -64,7 +73,8 @@ public sealed class Backdrop
 
     /// <summary>
     /// Decides for each drawing whether the picture is to hold it: one it holds already, and one that has stood still since
-    /// the last frame and lies on none left out before it.
+    /// the last frame and lies on none left out before it; or, while the picture holds only the still, none after the first
+    /// left out.
     /// </summary>
     /// <returns>False if the picture no longer serves: a drawing it holds has changed, or lies on one left out.</returns>
     bool Sort(ReadOnlySpan<Drawing> drawings, int limit, out float area, out int painting)
@@ -99,7 +109,7 @@ public sealed class Backdrop
             else
             {
                 places[i] = Place.Out;
-                if (leftOut.Count == MostLeftOut)
+                if (holdsOnlyTheStill || leftOut.Count == MostLeftOut)
                 {
                     // What the picture holds beyond this would be drawn twice.
                     if (i < range)

@@ -37,11 +37,28 @@ public sealed class BackdropTests
         // The lamp, in front of the drifting cloud, is drawn again over the copy; the pavement and the awning lie on
         // neither, and stay in the picture.
         Assert.Equal("S..SS", Held(5));
-        Assert.Equal(Copied, Next(Sky, Moved(Cloud, 2), Lamp, Pavement, Awning));
+        for (var frame = 0; frame < Backdrop.Settling; frame++)
+            Assert.Equal(Copied, Next(Sky, Moved(Cloud, 2 + frame / 10f), Lamp, Pavement, Awning));
 
         // Once the lamp is moved behind the awning, the picture no longer serves: it would paint the awning under it.
-        Assert.Equal(Afresh, Next(Sky, Moved(Cloud, 3), Moved(Lamp, -38), Pavement, Awning));
+        Assert.Equal(Afresh, Next(Sky, Moved(Cloud, 9), Moved(Lamp, -38), Pavement, Awning));
         Assert.Equal("S..S.", Held(5));
+    }
+
+    [Fact]
+    public void Something_that_moves_across_the_back_soon_has_the_picture_hold_only_what_comes_before_it()
+    {
+        Drawing[] Frame(float paw) => [Sky, Sheet(paw, 50, 5, 5), .. Enumerable.Range(1, 4).Select(i => Sheet(20 * i, 45, 10, 10))];
+        Next(Frame(0));
+        Assert.Equal(Afresh, Next(Frame(10)));
+        Assert.Equal("S.SSSS", Held(6));
+
+        // The paw reaches the first tile, which the picture holds, and would reach another every few frames.
+        Assert.Equal(Afresh, Next(Frame(20)));
+        Assert.Equal("S.....", Held(6));
+        Assert.Equal(Copied, Next(Frame(30)));
+        Assert.Equal(Copied, Next(Frame(40)));
+        Assert.Equal("S.....", Held(6));
     }
 
     [Fact]
