@@ -52,20 +52,21 @@ public sealed class Backdrop
     public Plan Next(ReadOnlySpan<Drawing> drawings, int keepable, Vector2 screen)
     {
         var limit = Math.Min(keepable, Math.Min(drawings.Length, lastCount));
-        var plan = new Plan(Copies: true, Clears: false, Paints: false);
         sinceMade = Math.Min(sinceMade + 1, Settling);
-        if (!isPainted || !Sort(drawings, limit, out var area, out var painting))
+        if (isPainted && Sort(drawings, limit, out _, out var painting))
         {
-            holdsOnlyTheStill = isPainted && sinceMade < Settling;
-            (range, sinceMade) = (0, 0);
-            Sort(drawings, limit, out area, out painting);
-            isPainted = area >= LeastArea * screen.X * screen.Y;
-            if (!isPainted)
-                range = 0;
-            plan = new(Copies: isPainted, Clears: isPainted, Paints: false);
+            Remember(drawings);
+            return new(Copies: true, Clears: false, Paints: painting > 0);
         }
+
+        holdsOnlyTheStill = isPainted && sinceMade < Settling;
+        (range, sinceMade) = (0, 0);
+        Sort(drawings, limit, out var area, out painting);
+        isPainted = area >= LeastArea * screen.X * screen.Y;
+        if (!isPainted)
+            range = 0;
         Remember(drawings);
-        return plan with { Paints = isPainted && painting > 0 };
+        return new(Copies: isPainted, Clears: isPainted, Paints: isPainted);
     }
 
     /// <summary>The picture is gone, or no longer the screen's size.</summary>
