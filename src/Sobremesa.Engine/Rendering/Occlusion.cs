@@ -19,9 +19,11 @@ sealed class Occlusion
 
     readonly List<Rect> covers = new(64);
     readonly List<(int Last, Rect Cover)> walls = new(8);
+    Rect screen;
 
     public void Trim(DrawList from, in Rect screen, DrawList into)
     {
+        this.screen = screen;
         covers.Clear();
         into.Clear();
         var drawings = from.Drawings;
@@ -136,9 +138,13 @@ sealed class Occlusion
         return false;
     }
 
+    /// <summary>
+    /// A piece cut off beyond the screen's edge is left out: it would paint nothing, yet it changes whenever what it was
+    /// cut from moves, and so would be taken for something that moves on the screen.
+    /// </summary>
     void AddUncovered(in Drawing drawing, in Rect area, in Rect piece, int firstCover, DrawList into)
     {
-        if (piece.Size.X < 0.01f || piece.Size.Y < 0.01f)
+        if (piece.Size.X < 0.01f || piece.Size.Y < 0.01f || !piece.Overlaps(screen))
             return;
         for (var i = firstCover; i < covers.Count; i++)
         {

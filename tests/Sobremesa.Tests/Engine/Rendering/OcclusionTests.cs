@@ -63,6 +63,18 @@ public sealed class OcclusionTests
             Trim(Sheet(Behind), mark, letter, Block(Panel), Sheet(Behind), letter));
     }
 
+    [Fact]
+    public void What_is_cut_off_beyond_the_screens_edge_is_left_out()
+    {
+        // A strip wider than the screen, as the street's are, so that it can pan.
+        var strip = Sheet(new(-30, 0, 160, 80));
+
+        Assert.Equal([Block(Screen)], Trim(strip, Block(Screen)));
+        var pieces = Trim(strip, Block(Panel)).Where(drawing => drawing.Sprite is not null).ToList();
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, piece => Assert.True(AreaOf(piece).Overlaps(Screen)));
+    }
+
     [Theory]
     [MemberData(nameof(CoverNames))]
     public void A_shape_that_may_let_something_through_cuts_nothing(string cover) =>
