@@ -85,10 +85,12 @@ sealed class Renderer : IDisposable
             batch.Flush();
             device.SetRenderTarget(null);
         }
-        // Nothing reads the depth, and the stencil only where a frame marks it: clearing them costs a pass over the screen.
-        var clearing = UsesStencil(drawings) ? ClearOptions.Target | ClearOptions.DepthBuffer | ClearOptions.Stencil
-            : ClearOptions.Target;
-        device.Clear(clearing, Color.Black, 1, 0);
+        // Each clearing costs a pass over the screen. The copy of the picture paints every pixel; nothing reads the depth,
+        // and the stencil only where a frame marks it.
+        var clearing = (plan.Copies ? 0 : ClearOptions.Target)
+            | (UsesStencil(drawings) ? ClearOptions.DepthBuffer | ClearOptions.Stencil : 0);
+        if (clearing != 0)
+            device.Clear(clearing, Color.Black, 1, 0);
         if (plan.Copies)
         {
             var copying = new Material(picture, SamplerState.PointClamp, default, IsBlended: false);
