@@ -3,10 +3,16 @@ namespace Sobremesa.Engine.Scenes;
 [Flags]
 public enum Stretch { None, Across, Down, Both }
 
-// Where a node is. Nothing here is cached, so every answer is right the moment after any change.
+// Where a node is. Every answer is right the moment after any change: the only thing kept is a stretched node's size,
+// which is asked for many times a frame and depends on all the nodes above it. It is kept until any node's size,
+// stretch, margin, padding or parent changes, which in a frame that moves nothing is never.
 public sealed partial class Node
 {
-    Vector2 size;
+    /// <summary>Counts the changes, to any node in any scene, that can change a stretched node's size.</summary>
+    static long reshapings;
+
+    Vector2 size, stretchedSize;
+    long stretchedAt = -1;
 
     /// <summary>From the anchor to the pivot.</summary>
     public Vector2 Position { get; set; }
@@ -18,12 +24,12 @@ public sealed partial class Node
     public Vector2 Pivot { get; set; } = Spot.Centre;
 
     /// <summary>Along these axes it fills the parent's inside, less <see cref="Margin"/>.</summary>
-    public Stretch Stretch { get; set; }
+    public Stretch Stretch { get; set => Reshape(ref field, value); }
 
-    public Edges Margin { get; set; }
+    public Edges Margin { get; set => Reshape(ref field, value); }
 
     /// <summary>What is kept free of children, inside the box.</summary>
-    public Edges Padding { get; set; }
+    public Edges Padding { get; set => Reshape(ref field, value); }
 
     public Vector2 Scale { get; set; } = Vector2.One;
 
@@ -35,14 +41,22 @@ public sealed partial class Node
 
     public Vector2 Size
     {
-        get => Parent is null ? size : SizeIn(Stretch == Stretch.None ? default : Parent.Inside);
-        set => size = value;
+        get
+        {
+            if (Parent is null || Stretch == Stretch.None)
+                return size;
+            var now = Volatile.Read(ref reshapings);
+            if (stretchedAt != now)
+                (stretchedSize, stretchedAt) = (SizeIn(Parent.Inside), now);
+            return stretchedSize;
+        }
+        set => Reshape(ref size, value);
     }
 
     public float X { get => Position.X; set => Position = Position with { X = value }; }
     public float Y { get => Position.Y; set => Position = Position with { Y = value }; }
-    public float Width { get => Size.X; set => size.X = value; }
-    public float Height { get => Size.Y; set => size.Y = value; }
+    public float Width { get => Size.X; set => Reshape(ref size, size with { X = value }); }
+    public float Height { get => Size.Y; set => Reshape(ref size, size with { Y = value }); }
 
     /// <summary>In its own space, whose origin is the pivot.</summary>
     public Rect Box => BoxOf(Size);
@@ -93,6 +107,18 @@ public sealed partial class Node
     Rect BoxOf(Vector2 extent) => new(-Pivot * extent, extent);
 
     Vector2 SizeIn(in Rect room) => Stretch == Stretch.None ? size : WhereStretched(room.Size - Margin.Total, size);
+
+    /// <summary>
+    /// Sets something that a stretched node's size may depend on and, if that changes it, has every kept size worked out
+    /// again. A scene being built in the background counts its changes along with the playing one's.
+    /// </summary>
+    static void Reshape<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Interlocked.Increment(ref reshapings);
+    }
 
     Vector2 WhereStretched(Vector2 stretched, Vector2 otherwise) => new(
         (Stretch & Stretch.Across) != 0 ? stretched.X : otherwise.X,

@@ -16,7 +16,7 @@ public sealed partial class Node(string name = "") : IPiece
     /// <summary>What kind of thing this is, for whoever finds it through a collider.</summary>
     public string Tag { get; set; } = "";
 
-    public Node? Parent { get; private set; }
+    public Node? Parent { get; private set => Reshape(ref field, value); }
     public ReadOnlySpan<Node> Children => children;
     public ReadOnlySpan<Component> Components => components;
     public Scene? Scene { get; private set; }
