@@ -43,7 +43,7 @@ sealed class Occlusion
                 if (Cover(SolidPart(drawing, area), screen) is { IsEmpty: false } cover)
                     covers.Add(cover);
             }
-            else if (!IsCovered(drawing.Bounds))
+            else if (IsInSight(drawing.Bounds, firstCover: 0))
             {
                 into.Add(drawing);
             }
@@ -130,30 +130,23 @@ sealed class Occlusion
 
     static bool Near(float a, float b) => Math.Abs(a - b) < Seam;
 
-    bool IsCovered(in Rect area)
-    {
-        foreach (var cover in covers)
-            if (cover.Contains(area.Min) && cover.Contains(area.Max))
-                return true;
-        return false;
-    }
-
     /// <summary>
     /// A piece cut off beyond the screen's edge is left out: it would paint nothing, yet it changes whenever what it was
     /// cut from moves, and so would be taken for something that moves on the screen.
     /// </summary>
     void AddUncovered(in Drawing drawing, in Rect area, in Rect piece, int firstCover, DrawList into)
     {
-        if (piece.Size.X < 0.01f || piece.Size.Y < 0.01f || !piece.Overlaps(screen))
+        if (!IsWorthCutting(piece))
             return;
         for (var i = firstCover; i < covers.Count; i++)
         {
             if (piece.Intersect(covers[i]) is not { IsEmpty: false } hole)
                 continue;
-            AddUncovered(drawing, area, Rect.Between(piece.Min, new(piece.Max.X, hole.Min.Y)), i + 1, into);
-            AddUncovered(drawing, area, Rect.Between(new(piece.Min.X, hole.Max.Y), piece.Max), i + 1, into);
-            AddUncovered(drawing, area, Rect.Between(new(piece.Min.X, hole.Min.Y), new(hole.Min.X, hole.Max.Y)), i + 1, into);
-            AddUncovered(drawing, area, Rect.Between(new(hole.Max.X, hole.Min.Y), new(piece.Max.X, hole.Max.Y)), i + 1, into);
+            var (above, below, left, right) = Around(piece, hole);
+            AddUncovered(drawing, area, above, i + 1, into);
+            AddUncovered(drawing, area, below, i + 1, into);
+            AddUncovered(drawing, area, left, i + 1, into);
+            AddUncovered(drawing, area, right, i + 1, into);
             return;
         }
 
@@ -163,4 +156,31 @@ sealed class Occlusion
             Source = piece.Map(area, drawing.Source),
         });
     }
+
+    /// <summary>
+    /// Whether any of the area is left to see by the covers from this one on. A shape that is turned cannot be cut, so it
+    /// is drawn whole unless the covers hide all of it between them: a swaying tree under a wall of tiles, say.
+    /// </summary>
+    bool IsInSight(in Rect piece, int firstCover)
+    {
+        if (!IsWorthCutting(piece))
+            return false;
+        for (var i = firstCover; i < covers.Count; i++)
+        {
+            if (piece.Intersect(covers[i]) is not { IsEmpty: false } hole)
+                continue;
+            var (above, below, left, right) = Around(piece, hole);
+            return IsInSight(above, i + 1) || IsInSight(below, i + 1) || IsInSight(left, i + 1) || IsInSight(right, i + 1);
+        }
+        return true;
+    }
+
+    bool IsWorthCutting(in Rect piece) => piece.Size.X >= 0.01f && piece.Size.Y >= 0.01f && piece.Overlaps(screen);
+
+    /// <summary>What of a piece lies above a hole in it, below, and beside it: four parts that do not overlap.</summary>
+    static (Rect Above, Rect Below, Rect Left, Rect Right) Around(in Rect piece, in Rect hole) => (
+        Rect.Between(piece.Min, new(piece.Max.X, hole.Min.Y)),
+        Rect.Between(new(piece.Min.X, hole.Max.Y), piece.Max),
+        Rect.Between(new(piece.Min.X, hole.Min.Y), new(hole.Min.X, hole.Max.Y)),
+        Rect.Between(new(hole.Max.X, hole.Min.Y), new(piece.Max.X, hole.Max.Y)));
 }

@@ -75,6 +75,17 @@ public sealed class OcclusionTests
         Assert.All(pieces, piece => Assert.True(AreaOf(piece).Overlaps(Screen)));
     }
 
+    [Fact]
+    public void A_turned_shape_is_left_out_only_when_the_covers_between_them_hide_all_of_it()
+    {
+        // A tree that sways, behind two panels that are each too narrow to hide it, and overlap so that they make no wall.
+        var tree = Sheet(Panel) with { Transform = Sheet(Panel).Transform * Matrix3x2.CreateRotation(0.1f, Panel.Centre) };
+        Drawing left = Block(new(0, 0, 45, 80)), right = Block(new(40, 0, 60, 70));
+
+        Assert.DoesNotContain(tree, Trim(tree, left, right));
+        Assert.Equal([tree, left], Trim(tree, left));
+    }
+
     [Theory]
     [MemberData(nameof(CoverNames))]
     public void A_shape_that_may_let_something_through_cuts_nothing(string cover) =>
