@@ -20,11 +20,19 @@ public sealed class Backdrop
     public const int MostLeftOut = 64;
 
     /// <summary>
-    /// In frames. A picture that stops serving this soon after it was made is made again holding only what comes before the
-    /// first drawing that moves: one that moves across the back would otherwise fall on another drawing it holds in frame
-    /// after frame, and have it made afresh each time.
+    /// In frames. A picture that stops serving this soon after it was made, because something that moves has come under a
+    /// drawing it holds, is made again holding only what comes before the first drawing that moves, and so are the pictures
+    /// made for as long again: one that moves across the back would otherwise come under another drawing in frame after
+    /// frame, and have the picture made afresh each time.
     /// </summary>
     public const int Settling = 30;
+
+    /// <summary>
+    /// In frames. A drawing goes into the picture once it has looked the same for this long. One that moves a pixel every
+    /// few frames, as something slow does once it is placed on whole pixels, would otherwise go in whenever it pauses and
+    /// have the picture made afresh whenever it moves on.
+    /// </summary>
+    public const int Steady = 4;
 
     enum Place : byte { Out, Painted, Painting }
 
@@ -32,8 +40,12 @@ public sealed class Backdrop
     Rect aroundLeftOut;
     Drawing[] last = new Drawing[1024];
     Place[] places = new Place[1024];
-    int lastCount, range, sinceMade;
-    bool isPainted, holdsOnlyTheStill;
+
+    /// <summary>For how many frames, up to <see cref="Steady"/>, each drawing has looked as it does.</summary>
+    byte[] ages = new byte[1024];
+
+    int lastCount, range, sinceMade, sinceFailedSoon = Settling;
+    bool isPainted, wasMovedOnto;
 
     /// <summary>How this frame is to be drawn.</summary>
     /// <param name="Copies">The picture is copied to the screen first, and the drawings it holds are not drawn again.</param>
@@ -52,14 +64,17 @@ public sealed class Backdrop
     public Plan Next(ReadOnlySpan<Drawing> drawings, int keepable, Vector2 screen)
     {
         var limit = Math.Min(keepable, Math.Min(drawings.Length, lastCount));
+        Age(drawings);
         sinceMade = Math.Min(sinceMade + 1, Settling);
+        sinceFailedSoon = Math.Min(sinceFailedSoon + 1, Settling);
         if (isPainted && Sort(drawings, limit, out _, out var painting))
         {
             Remember(drawings);
             return new(Copies: true, Clears: false, Paints: painting > 0);
         }
 
-        holdsOnlyTheStill = isPainted && sinceMade < Settling;
+        if (isPainted && wasMovedOnto && sinceMade < Settling)
+            sinceFailedSoon = 0;
         (range, sinceMade) = (0, 0);
         Sort(drawings, limit, out var area, out painting);
         isPainted = area >= LeastArea * screen.X * screen.Y;
@@ -73,14 +88,17 @@ public sealed class Backdrop
     public void Forget() => (isPainted, range, lastCount) = (false, 0, 0);
 
     /// <summary>
-    /// Decides for each drawing whether the picture is to hold it: one it holds already, and one that has stood still since
-    /// the last frame and lies on none left out before it; or, while the picture holds only the still, none after the first
-    /// left out.
+    /// Decides for each drawing whether the picture is to hold it: one it holds already, and one that has stood still for
+    /// <see cref="Steady"/> frames and lies on none left out before it; or, while the picture holds only the still, none
+    /// after the first left out.
     /// </summary>
-    /// <returns>False if the picture no longer serves: a drawing it holds has changed, or lies on one left out.</returns>
+    /// <returns>
+    /// False if the picture no longer serves: a drawing it holds has changed or, as <see cref="wasMovedOnto"/> then tells,
+    /// lies on one left out.
+    /// </returns>
     bool Sort(ReadOnlySpan<Drawing> drawings, int limit, out float area, out int painting)
     {
-        (area, painting) = (0, 0);
+        (area, painting, wasMovedOnto) = (0, 0, false);
         aroundLeftOut = default;
         leftOut.Clear();
         if (drawings.Length < range)
@@ -94,15 +112,16 @@ public sealed class Backdrop
         {
             ref readonly var drawing = ref drawings[i];
             var bounds = drawing.Bounds;
-            var isStill = IsSame(drawing, last[i]) && !LiesOnLeftOut(bounds);
             if (i < range && places[i] != Place.Out)
             {
-                if (!isStill)
+                if (ages[i] == 0)
+                    return false;
+                if (wasMovedOnto = LiesOnLeftOut(bounds))
                     return false;
                 places[i] = Place.Painted;
             }
             // A picture has no stencil of its own to mark or read.
-            else if (isStill && i < limit && drawing.Stencil == default)
+            else if (ages[i] == Steady && i < limit && drawing.Stencil == default && !LiesOnLeftOut(bounds))
             {
                 places[i] = Place.Painting;
                 painting++;
@@ -110,7 +129,7 @@ public sealed class Backdrop
             else
             {
                 places[i] = Place.Out;
-                if (holdsOnlyTheStill || leftOut.Count == MostLeftOut)
+                if (sinceFailedSoon < Settling || leftOut.Count == MostLeftOut)
                 {
                     // What the picture holds beyond this would be drawn twice.
                     if (i < range)
@@ -146,6 +165,14 @@ public sealed class Backdrop
     static bool IsSame(in Drawing a, in Drawing b) => a.Transform == b.Transform && ReferenceEquals(a.Sprite, b.Sprite)
         && a.Source == b.Source && a.Character == b.Character && a.Weight == b.Weight && a.Tint == b.Tint
         && a.Stencil == b.Stencil;
+
+    void Age(ReadOnlySpan<Drawing> drawings)
+    {
+        if (ages.Length < drawings.Length)
+            Array.Resize(ref ages, Math.Max(drawings.Length, 2 * ages.Length));
+        for (var i = 0; i < drawings.Length; i++)
+            ages[i] = i < lastCount && IsSame(drawings[i], last[i]) ? (byte)Math.Min(ages[i] + 1, Steady) : (byte)0;
+    }
 
     void Remember(ReadOnlySpan<Drawing> drawings)
     {

@@ -16,29 +16,46 @@ public sealed class BackdropTests
     [Fact]
     public void A_still_back_is_painted_once_then_copied_and_what_stops_moving_joins_it()
     {
-        Assert.Equal(Direct, Next(Sky, Street, Cat));
-        Assert.Equal(Afresh, Next(Sky, Street, Moved(Cat, 1)));
+        for (var frame = 0; frame < Backdrop.Steady; frame++)
+            Assert.Equal(Direct, Next(Sky, Street, Moved(Cat, frame)));
+        Assert.Equal(Afresh, Next(Sky, Street, Moved(Cat, Backdrop.Steady)));
         Assert.Equal("SS.", Held(3));
-        Assert.Equal(Copied, Next(Sky, Street, Moved(Cat, 2)));
 
-        // The cat sits still: it is painted into the picture over what that holds, and then copied with the rest.
-        Assert.Equal(Copied with { Paints = true }, Next(Sky, Street, Moved(Cat, 2)));
-        Assert.Equal(Copied, Next(Sky, Street, Moved(Cat, 2), Faded(Cat, 0.3f)));
+        // The cat sits still: once it has for long enough, it is painted into the picture over what that holds, and then
+        // copied with the rest.
+        var sitting = Moved(Cat, Backdrop.Steady);
+        for (var frame = 1; frame < Backdrop.Steady; frame++)
+            Assert.Equal(Copied, Next(Sky, Street, sitting));
+        Assert.Equal(Copied with { Paints = true }, Next(Sky, Street, sitting));
+        Assert.Equal(Copied, Next(Sky, Street, sitting, Faded(Cat, 0.3f)));
         Assert.Equal("SSS.", Held(4));
-        Assert.Equal(Copied, Next(Sky, Street, Moved(Cat, 2), Faded(Cat, 0.6f)));
+        Assert.Equal(Copied, Next(Sky, Street, sitting, Faded(Cat, 0.6f)));
+    }
+
+    [Fact]
+    public void What_moves_a_pixel_every_few_frames_stays_out_of_the_picture()
+    {
+        // As a slow cloud does, placed on whole pixels: it never keeps still for long enough.
+        for (var frame = 0; frame < 6 * Backdrop.Steady; frame++)
+        {
+            Next(Sky, Moved(Cloud, frame / (Backdrop.Steady - 1)), Pavement);
+            if (frame > Backdrop.Steady)
+                Assert.Equal("S.S", Held(3));
+        }
     }
 
     [Fact]
     public void What_moves_in_the_back_is_drawn_over_the_copy_with_what_lies_on_it_and_the_rest_stays_in_the_picture()
     {
-        Next(Sky, Cloud, Lamp, Pavement, Awning);
-        Assert.Equal(Afresh, Next(Sky, Moved(Cloud, 1), Lamp, Pavement, Awning));
+        for (var frame = 0; frame < Backdrop.Steady; frame++)
+            Next(Sky, Moved(Cloud, frame), Lamp, Pavement, Awning);
+        Assert.Equal(Afresh, Next(Sky, Moved(Cloud, Backdrop.Steady), Lamp, Pavement, Awning));
 
         // The lamp, in front of the drifting cloud, is drawn again over the copy; the pavement and the awning lie on
         // neither, and stay in the picture.
         Assert.Equal("S..SS", Held(5));
         for (var frame = 0; frame < Backdrop.Settling; frame++)
-            Assert.Equal(Copied, Next(Sky, Moved(Cloud, 2 + frame / 10f), Lamp, Pavement, Awning));
+            Assert.Equal(Copied, Next(Sky, Moved(Cloud, Backdrop.Steady + 1 + frame / 10f), Lamp, Pavement, Awning));
 
         // Once the lamp is moved behind the awning, the picture no longer serves: it would paint the awning under it.
         Assert.Equal(Afresh, Next(Sky, Moved(Cloud, 9), Moved(Lamp, -38), Pavement, Awning));
@@ -49,8 +66,9 @@ public sealed class BackdropTests
     public void Something_that_moves_across_the_back_soon_has_the_picture_hold_only_what_comes_before_it()
     {
         Drawing[] Frame(float paw) => [Sky, Sheet(paw, 50, 5, 5), .. Enumerable.Range(1, 4).Select(i => Sheet(20 * i, 45, 10, 10))];
-        Next(Frame(0));
-        Assert.Equal(Afresh, Next(Frame(10)));
+        for (var paw = 0; paw < Backdrop.Steady; paw++)
+            Next(Frame(paw));
+        Assert.Equal(Afresh, Next(Frame(Backdrop.Steady)));
         Assert.Equal("S.SSSS", Held(6));
 
         // The paw reaches the first tile, which the picture holds, and would reach another every few frames.
@@ -64,7 +82,7 @@ public sealed class BackdropTests
     [Fact]
     public void A_change_in_the_back_has_it_painted_afresh_of_what_is_still_the_same()
     {
-        Next(Sky, Street, Cat);
+        Settle(Sky, Street, Cat);
         Assert.Equal(Afresh, Next(Sky, Street, Cat));
 
         Assert.Equal(Afresh, Next(Sky, Street, Moved(Cat, 5)));
@@ -86,8 +104,8 @@ public sealed class BackdropTests
             _ => [Sky, Street, Cat],
         };
 
-        backdrop.Next(frame, keepable, Screen);
-        backdrop.Next(frame, keepable, Screen);
+        for (var time = 0; time <= Backdrop.Steady; time++)
+            backdrop.Next(frame, keepable, Screen);
 
         Assert.Equal(held, Held(3));
     }
@@ -97,8 +115,8 @@ public sealed class BackdropTests
     {
         Drawing[] Frame(float by) =>
             [Sky, .. Enumerable.Range(0, Backdrop.MostLeftOut + 2).Select(i => Moved(Sheet(i, 0, 0.5f, 0.5f), by)), Cat];
-        Next(Frame(0));
-        Next(Frame(1));
+        for (var by = 0; by <= Backdrop.Steady; by++)
+            Next(Frame(by));
 
         // The cat lies on none of the specks that move, and would stay in the picture but for their number.
         Assert.True(backdrop.Holds(0));
@@ -108,11 +126,11 @@ public sealed class BackdropTests
     [Fact]
     public void A_picture_forgotten_is_painted_again_from_the_back()
     {
-        Next(Sky, Street);
+        Settle(Sky, Street);
         Next(Sky, Street);
         backdrop.Forget();
 
-        Assert.Equal(Direct, Next(Sky, Street));
+        Assert.Equal(Direct, Settle(Sky, Street));
         Assert.Equal(Afresh, Next(Sky, Street));
     }
 
@@ -123,6 +141,14 @@ public sealed class BackdropTests
     static Backdrop.Plan Copied => new(Copies: true, Clears: false, Paints: false);
 
     Backdrop.Plan Next(params Drawing[] frame) => backdrop.Next(frame, frame.Length, Screen);
+
+    /// <summary>Draws the same frame for as long as a drawing must keep still: the next frame alike can go into the picture.</summary>
+    Backdrop.Plan Settle(params Drawing[] frame)
+    {
+        for (var time = 1; time < Backdrop.Steady; time++)
+            Next(frame);
+        return Next(frame);
+    }
 
     /// <summary>Of a frame's first drawings, which the picture holds ("S") and which are drawn over it (".").</summary>
     string Held(int count) => string.Concat(Enumerable.Range(0, count).Select(i => backdrop.Holds(i) ? 'S' : '.'));
