@@ -1,7 +1,7 @@
 namespace Sobremesa.Engine.Rendering;
 
 /// <summary>
-/// Keeps the back of the picture from one frame to the next. Drawings that look as they did in the last frame are painted
+/// Keeps the back of the picture from one frame to the next. Drawings that have kept still for a few frames are painted
 /// once into a picture of their own and from then on copied, which costs a small part of painting them: a dialog fading
 /// in over the shop then paints only the dialog. What moves in the back, a cloud or the cat, is left out of the picture
 /// and drawn over the copy, together with all that lies on it, so that one small thing that moves does not cost all that
