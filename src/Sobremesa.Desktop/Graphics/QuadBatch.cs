@@ -34,8 +34,21 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     readonly AlphaTestEffect marking = new(device) { ReferenceAlpha = SolidAlpha };
     readonly BlendState noColour = new() { ColorWriteChannels = ColorWriteChannels.None };
     readonly StencilStates stencils = new();
+    readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     Material material;
     int quads;
+    Rectangle? clip;
+
+    /// <summary>The pixels that the quads may paint, if not all. The quads gathered so far keep to what it was.</summary>
+    public Rectangle? Clip
+    {
+        get => clip;
+        set
+        {
+            Flush();
+            clip = value;
+        }
+    }
 
     /// <summary>The material of the call that the next quad would most easily join, if any quads are gathered.</summary>
     public Material? Open => runs.Count > 0 ? runs.Last : null;
@@ -78,6 +91,7 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         colouring.Dispose();
         marking.Dispose();
         noColour.Dispose();
+        clipping.Dispose();
     }
 
     /// <summary>Colour and stencil have a pass each, so that a shape that marks the stencil keeps its soft edge.</summary>
@@ -102,7 +116,9 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         device.SamplerStates[0] = material.Sampler;
         device.BlendState = blend;
         device.DepthStencilState = stencils[stencil];
-        device.RasterizerState = RasterizerState.CullNone;
+        device.RasterizerState = clip is null ? RasterizerState.CullNone : clipping;
+        if (clip is { } pixels)
+            device.ScissorRectangle = pixels;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, 4 * quads, Indices, 0, 2 * quads);
     }
 }

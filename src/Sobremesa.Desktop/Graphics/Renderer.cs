@@ -17,6 +17,9 @@ sealed class Renderer : IDisposable
     /// <summary>Above this many pixels, blending a solid piece costs more than breaking the batch does.</summary>
     const float MostBlendedSolidArea = 256 * 256;
 
+    /// <summary>In screens of area. Beyond this much of a fading panel changed, its picture is painted afresh.</summary>
+    const float PanelPartArea = 0.5f;
+
     static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
     /// <summary>
@@ -38,7 +41,19 @@ sealed class Renderer : IDisposable
     readonly GlyphCache glyphs;
     readonly Texture2D white;
     readonly Backdrop backdrop = new();
-    RenderTarget2D? backdropPicture;
+    (RenderTarget2D Back, RenderTarget2D Panel)? pictures;
+
+    /// <summary>The drawings of the fading panel as its picture last painted them: a panel fading still is not painted again.</summary>
+    Drawing[] panelPainted = new Drawing[1024];
+
+    /// <summary>Which of them stood in for a page not on the device yet, and so are to be painted again once it is.</summary>
+    bool[] stoodIn = new bool[1024];
+
+    int panelPaintedCount;
+
+    /// <summary>Whether the panel's picture holds what <see cref="panelPainted"/> says.</summary>
+    bool isPanelPainted;
+
     DrawList? last;
 
     public Renderer(GraphicsDevice device, AssetCatalog assets)
@@ -73,18 +88,22 @@ sealed class Renderer : IDisposable
         pages.Prepare(list, start);
 
         var drawings = list.Drawings;
+        var panel = list.Fading;
         var screen = new Vector2(device.Viewport.Width, device.Viewport.Height);
-        var picture = Picture(screen);
-        var plan = backdrop.Next(drawings, Ready(drawings), screen);
+        var (back, panelPicture) = Pictures(screen);
+        var plan = backdrop.Next(drawings, Math.Min(Ready(drawings), panel.First), screen);
+        // Into the pictures first: once the screen is left, what was drawn on it may be lost.
         if (plan.Paints)
         {
-            device.SetRenderTarget(picture);
+            device.SetRenderTarget(back);
             if (plan.Clears)
                 device.Clear(Color.Black);
-            Add(drawings, intoPicture: true);
+            Add(drawings, 0, drawings.Length, intoPicture: true);
             batch.Flush();
             device.SetRenderTarget(null);
         }
+        if (!panel.IsEmpty)
+            Paint(panelPicture, drawings[panel.First..panel.End], screen);
         // Each clearing costs a pass over the screen. The copy of the picture paints every pixel; nothing reads the depth,
         // and the stencil only where a frame marks it.
         var clearing = (plan.Copies ? 0 : ClearOptions.Target)
@@ -92,11 +111,11 @@ sealed class Renderer : IDisposable
         if (clearing != 0)
             device.Clear(clearing, Color.Black, 1, 0);
         if (plan.Copies)
-        {
-            var copying = new Material(picture, SamplerState.PointClamp, default, IsBlended: false);
-            batch.Add(copying, UnitSquare, new Matrix3x2(screen.X, 0, 0, screen.Y, 0, 0), UnitSquare, Colour.White);
-        }
-        Add(drawings, intoPicture: false);
+            Copy(back, new(Vector2.Zero, screen), alpha: 1);
+        Add(drawings, 0, panel.First, intoPicture: false);
+        if (!panel.IsEmpty)
+            Copy(panelPicture, Around(drawings[panel.First..panel.End], screen), panel.Alpha);
+        Add(drawings, panel.End, drawings.Length, intoPicture: false);
         batch.Flush();
     }
 
@@ -115,28 +134,119 @@ sealed class Renderer : IDisposable
         pages.Dispose();
         glyphs.Dispose();
         white.Dispose();
-        backdropPicture?.Dispose();
+        pictures?.Back.Dispose();
+        pictures?.Panel.Dispose();
         thumbnailSampler.Dispose();
     }
 
-    /// <summary>Adds in their order, a run at a time, the drawings to paint into the backdrop, or those to draw over it.</summary>
-    void Add(ReadOnlySpan<Drawing> drawings, bool intoPicture)
+    /// <summary>
+    /// Adds in their order, a run at a time, those of the drawings between the ends that are to be painted into the back's
+    /// picture, or those to be drawn over it.
+    /// </summary>
+    void Add(ReadOnlySpan<Drawing> drawings, int first, int end, bool intoPicture)
     {
         bool picks(int drawing) => intoPicture ? backdrop.Paints(drawing) : !backdrop.Holds(drawing);
-        var start = 0;
-        while (start < drawings.Length)
+        var start = first;
+        while (start < end)
         {
             if (!picks(start))
             {
                 start++;
                 continue;
             }
-            var end = start + 1;
-            while (end < drawings.Length && picks(end))
-                end++;
-            Add(drawings[start..end]);
-            start = end;
+            var stop = start + 1;
+            while (stop < end && picks(stop))
+                stop++;
+            Add(drawings[start..stop]);
+            start = stop;
         }
+    }
+
+    /// <summary>
+    /// Brings the fading panel's picture up to what the panel would look like opaque over nothing: painted afresh, or
+    /// painted again only where its drawings have changed, since a panel fades in with a cat that breathes, say.
+    /// </summary>
+    void Paint(RenderTarget2D picture, ReadOnlySpan<Drawing> panel, Vector2 screen)
+    {
+        var changed = Changed(panel, screen);
+        if (changed.IsEmpty)
+            return;
+        device.SetRenderTarget(picture);
+        if (changed.Size == screen)
+        {
+            device.Clear(Color.Transparent);
+            Add(panel);
+        }
+        else
+        {
+            batch.Clip = new((int)changed.Min.X, (int)changed.Min.Y, (int)changed.Size.X, (int)changed.Size.Y);
+            var erasing = new Material(white, SamplerState.PointClamp, default, IsBlended: false);
+            var place = new Matrix3x2(changed.Size.X, 0, 0, changed.Size.Y, changed.Min.X, changed.Min.Y);
+            batch.Add(erasing, UnitSquare, place, UnitSquare, new Colour(0, 0, 0, 0));
+            for (var i = 0; i < panel.Length; i++)
+                if (panel[i].Bounds.Overlaps(changed))
+                    Add(panel[i..(i + 1)]);
+        }
+        batch.Flush();
+        batch.Clip = null;
+        device.SetRenderTarget(null);
+
+        if (panelPainted.Length < panel.Length)
+            (panelPainted, stoodIn) = (new Drawing[2 * panel.Length], new bool[2 * panel.Length]);
+        panel.CopyTo(panelPainted);
+        for (var i = 0; i < panel.Length; i++)
+            stoodIn[i] = panel[i].Sprite is { Page: var page } && !pages.IsOnDevice(page);
+        (panelPaintedCount, isPanelPainted) = (panel.Length, true);
+    }
+
+    /// <summary>
+    /// The whole pixels of the panel's picture that are to be painted again: none, if its drawings are as it painted them,
+    /// or all of them, if too much has changed for a part to be worth it.
+    /// </summary>
+    Rect Changed(ReadOnlySpan<Drawing> panel, Vector2 screen)
+    {
+        var (least, most) = (screen, Vector2.Zero);
+        var isSame = isPanelPainted && panel.Length == panelPaintedCount;
+        for (var i = 0; isSame && i < panel.Length; i++)
+        {
+            if (!stoodIn[i] && Drawing.AreSame(panel[i], panelPainted[i]))
+                continue;
+            var (now, before) = (panel[i].Bounds, panelPainted[i].Bounds);
+            least = Vector2.Min(least, Vector2.Min(now.Min, before.Min));
+            most = Vector2.Max(most, Vector2.Max(now.Max, before.Max));
+        }
+        if (isSame && least == screen)
+            return default;
+        var changed = OnWholePixels(least, most, screen);
+        var isMost = changed.Size.X * changed.Size.Y > PanelPartArea * screen.X * screen.Y;
+        return !isSame || isMost ? new(Vector2.Zero, screen) : changed;
+    }
+
+    /// <summary>The whole pixels of the screen that the drawings may paint.</summary>
+    static Rect Around(ReadOnlySpan<Drawing> drawings, Vector2 screen)
+    {
+        var (least, most) = (screen, Vector2.Zero);
+        foreach (ref readonly var drawing in drawings)
+            (least, most) = (Vector2.Min(least, drawing.Bounds.Min), Vector2.Max(most, drawing.Bounds.Max));
+        return OnWholePixels(least, most, screen);
+    }
+
+    static Rect OnWholePixels(Vector2 least, Vector2 most, Vector2 screen)
+    {
+        var min = new Vector2(MathF.Floor(least.X), MathF.Floor(least.Y));
+        var max = new Vector2(MathF.Ceiling(most.X), MathF.Ceiling(most.Y));
+        return Rect.Between(Vector2.Max(Vector2.Zero, min), Vector2.Min(screen, max));
+    }
+
+    /// <summary>Puts a picture's pixels on the same pixels of the screen, in the alpha given.</summary>
+    void Copy(RenderTarget2D picture, Rect area, float alpha)
+    {
+        if (area.IsEmpty)
+            return;
+        var material = new Material(picture, SamplerState.PointClamp, default, IsBlended: alpha < 1);
+        var place = new Matrix3x2(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y);
+        var size = new Vector2(picture.Width, picture.Height);
+        batch.Add(material, UnitSquare, place, new(area.Min / size, area.Size / size), Colour.White with { A = alpha });
     }
 
     static bool UsesStencil(ReadOnlySpan<Drawing> drawings)
@@ -175,20 +285,25 @@ sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// The backdrop's picture, the screen's size. It is made as soon as the screen has a new size, whether it is needed
-    /// yet or not: making it takes as long as making a page does, and the first frame to need it is one it should spare.
+    /// The pictures of the back and of the fading panel, the screen's size. They are made as soon as the screen has a new
+    /// size, whether they are needed yet or not: making one takes as long as making a page does, and the first frame to
+    /// need it is one it should spare.
     /// </summary>
-    RenderTarget2D Picture(Vector2 screen)
+    (RenderTarget2D Back, RenderTarget2D Panel) Pictures(Vector2 screen)
     {
-        if (backdropPicture is { } kept && kept.Width == (int)screen.X && kept.Height == (int)screen.Y)
+        var (width, height) = ((int)screen.X, (int)screen.Y);
+        if (pictures is { } kept && kept.Back.Width == width && kept.Back.Height == height)
             return kept;
-        backdropPicture?.Dispose();
+        pictures?.Back.Dispose();
+        pictures?.Panel.Dispose();
         backdrop.Forget();
-        backdropPicture = new RenderTarget2D(device, (int)screen.X, (int)screen.Y, mipMap: false, SurfaceFormat.Color,
-            DepthFormat.None, preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
-        // It is paid for by the pages, so that the game's memory stays what it was.
-        pages.Lend(4L * backdropPicture.Width * backdropPicture.Height);
-        return backdropPicture;
+        isPanelPainted = false;
+        RenderTarget2D picture() => new(device, width, height, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
+            preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
+        pictures = (picture(), picture());
+        // They are paid for by the pages, so that the game's memory stays what it was.
+        pages.Lend(2 * 4L * width * height);
+        return pictures.Value;
     }
 
     /// <summary>

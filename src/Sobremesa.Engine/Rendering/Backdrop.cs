@@ -60,7 +60,7 @@ public sealed class Backdrop
     public bool Paints(int drawing) => drawing < range && places[drawing] == Place.Painting;
 
     /// <param name="keepable">How many of the first drawings may go into the picture at most: one that stands in for
-    /// what is not ready yet must be drawn again once it is.</param>
+    /// what is not ready yet must be drawn again once it is, and a panel that fades as one picture has its own.</param>
     public Plan Next(ReadOnlySpan<Drawing> drawings, int keepable, Vector2 screen)
     {
         var limit = Math.Min(keepable, Math.Min(drawings.Length, lastCount));
@@ -114,7 +114,8 @@ public sealed class Backdrop
             var bounds = drawing.Bounds;
             if (i < range && places[i] != Place.Out)
             {
-                if (ages[i] == 0)
+                // One that has changed, or that may no longer be kept: a panel that starts to fade, say.
+                if (ages[i] == 0 || i >= limit)
                     return false;
                 if (wasMovedOnto = LiesOnLeftOut(bounds))
                     return false;
@@ -162,16 +163,12 @@ public sealed class Backdrop
         return false;
     }
 
-    static bool IsSame(in Drawing a, in Drawing b) => a.Transform == b.Transform && ReferenceEquals(a.Sprite, b.Sprite)
-        && a.Source == b.Source && a.Character == b.Character && a.Weight == b.Weight && a.Tint == b.Tint
-        && a.Stencil == b.Stencil;
-
     void Age(ReadOnlySpan<Drawing> drawings)
     {
         if (ages.Length < drawings.Length)
             Array.Resize(ref ages, Math.Max(drawings.Length, 2 * ages.Length));
         for (var i = 0; i < drawings.Length; i++)
-            ages[i] = i < lastCount && IsSame(drawings[i], last[i]) ? (byte)Math.Min(ages[i] + 1, Steady) : (byte)0;
+            ages[i] = i < lastCount && Drawing.AreSame(drawings[i], last[i]) ? (byte)Math.Min(ages[i] + 1, Steady) : (byte)0;
     }
 
     void Remember(ReadOnlySpan<Drawing> drawings)

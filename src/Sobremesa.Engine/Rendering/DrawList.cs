@@ -25,6 +25,26 @@ public struct Drawing
 
     /// <summary>The part of the window it may paint: for a character, that of any glyph.</summary>
     public readonly Rect Bounds => (Character == '\0' ? UnitSquare : AnyGlyph).Through(Transform);
+
+    /// <summary>Whether the two paint the same pixels the same way.</summary>
+    public static bool AreSame(in Drawing a, in Drawing b) => a.Transform == b.Transform
+        && ReferenceEquals(a.Sprite, b.Sprite) && a.Source == b.Source && a.Character == b.Character
+        && a.Weight == b.Weight && a.Tint == b.Tint && a.Stencil == b.Stencil;
+}
+
+/// <summary>
+/// A panel that fades as one picture: its drawings, which follow one another in the list, are painted as they would be
+/// with the panel opaque, and the picture they make is laid over what lies behind in the panel's alpha. Drawn one by one
+/// in that alpha, each would show through those over it, and each pixel of the panel would cost as many blendings as it
+/// has drawings on it.
+/// </summary>
+/// <param name="First">Its first drawing. With none, both ends are the end of the list.</param>
+/// <param name="End">The first drawing after it.</param>
+public readonly record struct FadingPanel(int First, int End, float Alpha)
+{
+    public bool IsEmpty => End == First;
+
+    public bool Contains(int drawing) => drawing >= First && drawing < End;
 }
 
 /// <summary>A page that the frame does not show, but that may soon be shown.</summary>
@@ -39,13 +59,31 @@ public sealed class DrawList
 {
     readonly List<Drawing> drawings = new(4096);
     readonly List<ExpectedPage> expected = new(1024);
+    FadingPanel fading;
 
     public ReadOnlySpan<Drawing> Drawings => CollectionsMarshal.AsSpan(drawings);
 
     /// <summary>A page may be named more than once, and may be shown as well.</summary>
     public ReadOnlySpan<ExpectedPage> Expected => CollectionsMarshal.AsSpan(expected);
 
+    /// <summary>The panel among the drawings that fades as one picture, if any.</summary>
+    public FadingPanel Fading => fading.IsEmpty ? new(drawings.Count, drawings.Count, 1) : fading;
+
     public void Add(in Drawing drawing) => drawings.Add(drawing);
+
+    /// <summary>Makes these drawings, added already, a panel that fades as one picture.</summary>
+    public void Fade(in FadingPanel panel) => fading = panel;
+
+    /// <summary>
+    /// Gives the drawings between these ends the alpha of a panel that is not to fade as one picture after all. A shape
+    /// that only marks the stencil keeps marking it however faint its panel is.
+    /// </summary>
+    public void Dim(int first, int end, float alpha)
+    {
+        foreach (ref var drawing in CollectionsMarshal.AsSpan(drawings)[first..end])
+            if (!drawing.Stencil.HidesColour)
+                drawing.Tint = drawing.Tint with { A = drawing.Tint.A * alpha };
+    }
 
     public void Expect(int page, bool isNear) => expected.Add(new(page, isNear));
 
@@ -55,5 +93,6 @@ public sealed class DrawList
     {
         drawings.Clear();
         expected.Clear();
+        fading = default;
     }
 }

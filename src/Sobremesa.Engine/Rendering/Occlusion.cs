@@ -27,10 +27,17 @@ sealed class Occlusion
         covers.Clear();
         into.Clear();
         var drawings = from.Drawings;
-        FindWalls(drawings, screen);
-        var nextWall = 0;
+        var panel = from.Fading;
+        walls.Clear();
+        // What a panel that fades as one picture hides, it hides only of itself: no wall runs across its ends.
+        FindWalls(drawings, panel.End, drawings.Length);
+        FindWalls(drawings, panel.First, panel.End);
+        FindWalls(drawings, 0, panel.First);
+        var (nextWall, coversOutside, panelStart, panelEnd) = (0, 0, 0, 0);
         for (var i = drawings.Length - 1; i >= 0; i--)
         {
+            if (!panel.IsEmpty && i == panel.End - 1)
+                (coversOutside, panelEnd) = (covers.Count, into.Drawings.Length);
             ref readonly var drawing = ref drawings[i];
             if (drawing.Stencil.Write != StencilWrite.Keep)
             {
@@ -51,8 +58,17 @@ sealed class Occlusion
             // Its tiles lie side by side, so a wall hides only what comes after the last of them.
             for (; nextWall < walls.Count && walls[nextWall].Last == i; nextWall++)
                 covers.Add(walls[nextWall].Cover);
+
+            if (!panel.IsEmpty && i == panel.First)
+            {
+                covers.RemoveRange(coversOutside, covers.Count - coversOutside);
+                panelStart = into.Drawings.Length;
+            }
         }
         into.Reverse();
+        var count = into.Drawings.Length;
+        if (!panel.IsEmpty)
+            into.Fade(new(count - panelStart, count - panelEnd, panel.Alpha));
     }
 
     static bool IsUpright(in Drawing drawing) =>
@@ -62,14 +78,13 @@ sealed class Occlusion
     /// A tiled wall comes as rows of tiles side by side, each too small to cut around. Wholly solid shapes that follow one
     /// another edge to edge are joined, along each row and then row to row, into walls that are.
     /// </summary>
-    void FindWalls(ReadOnlySpan<Drawing> drawings, Rect screen)
+    void FindWalls(ReadOnlySpan<Drawing> drawings, int start, int end)
     {
-        walls.Clear();
         var (row, rowTiles, rowLast) = (default(Rect), 0, 0);
         var (wall, wallTiles, wallLast) = (default(Rect), 0, 0);
-        for (var i = drawings.Length - 1; i >= -1; i--)
+        for (var i = end - 1; i >= start - 1; i--)
         {
-            var area = i >= 0 && IsWhollySolid(drawings[i]) ? UnitSquare.Through(drawings[i].Transform) : default;
+            var area = i >= start && IsWhollySolid(drawings[i]) ? UnitSquare.Through(drawings[i].Transform) : default;
             if (!area.IsEmpty && !row.IsEmpty && Near(row.Min.Y, area.Min.Y) && Near(row.Max.Y, area.Max.Y)
                 && (Near(row.Min.X, area.Max.X) || Near(row.Max.X, area.Min.X)))
             {

@@ -1,14 +1,21 @@
 namespace Sobremesa.Engine.Rendering;
 
 /// <summary>
-/// Turns a scene into a draw list: the world by order, then the canvas as its tree runs. It also names the pages of what is
-/// built but not shown, so that they can be made ready before they are.
+/// Turns a scene into a draw list: the world by order, then the canvas as its tree runs, with a panel that fades kept to
+/// fade as one picture. It also names the pages of what is built but not shown, so that they can be made ready before they
+/// are.
 /// </summary>
 sealed class Painter
 {
     readonly List<Stroke> strokes = new(1024);
     readonly DrawList list = new();
     readonly Occlusion occlusion = new();
+
+    /// <summary>The canvas's fading panels, as spans of strokes, then of drawings, from back to front.</summary>
+    readonly List<FadingPanel> panels = new(16);
+
+    /// <summary>For each stroke, how many drawings came before it.</summary>
+    readonly List<int> startOf = new(1024);
 
     /// <summary>The screen with half of it again on every side: what lies there is near enough to come into view soon.</summary>
     Rect nearby;
@@ -20,12 +27,14 @@ sealed class Painter
         var screen = new Rect(Vector2.Zero, scene.ScreenSize);
         nearby = new(-screen.Size / 2, 2 * screen.Size);
 
+        panels.Clear();
         Collect(scene.World, scene.World.Box, new(scene.ToScreen(scene.World), screen));
         strokes.Sort(static (a, b) => a.Order != b.Order ? a.Order - b.Order : a.Index - b.Index);
-        Collect(scene.Canvas, scene.Canvas.Box, new(scene.ToScreen(scene.Canvas), screen));
+        // Only the canvas keeps a panel's strokes together, as fading it as one picture needs.
+        Collect(scene.Canvas, scene.Canvas.Box, new(scene.ToScreen(scene.Canvas), screen, CanFade: true));
 
-        foreach (var stroke in strokes)
-            stroke.Graphic.Draw(stroke.Brush, stroke.Box);
+        Draw();
+        ChooseFadingPanel(screen);
         occlusion.Trim(list, screen, into);
         foreach (var page in list.Expected)
             into.Expect(page.Page, page.IsNear);
@@ -84,7 +93,16 @@ sealed class Painter
             }
             var toScreen = child.Place(room, out var childBox) * state.ToScreen;
             var (alpha, order) = (state.Alpha * child.Alpha, state.Order + child.Order);
-            Collect(child, childBox, state with { ToScreen = toScreen, Alpha = alpha, Order = order });
+            var inner = state with { ToScreen = toScreen, Alpha = alpha, Order = order };
+            if (child.Alpha >= 1 || !state.CanFade)
+            {
+                Collect(child, childBox, inner);
+                continue;
+            }
+            // What lies in a fading panel is collected as if it were opaque; within it, nothing else fades as a whole.
+            var first = strokes.Count;
+            Collect(child, childBox, inner with { Alpha = 1, CanFade = false });
+            panels.Add(new(first, strokes.Count, alpha));
         }
 
         if (graphic is { DrawsAfterChildren: true, AfterChildren: { } material })
@@ -99,7 +117,62 @@ sealed class Painter
             strokes.Add(new(graphic, box, new(list, state.ToScreen, state.Seen, tint, stencil), state.Order, strokes.Count));
     }
 
-    readonly record struct Inherited(Matrix3x2 ToScreen, Rect Seen, float Alpha = 1, int Order = 0, int Depth = 0);
+    /// <summary>Has the graphics draw their strokes, and turns the panels' spans of strokes into spans of drawings.</summary>
+    void Draw()
+    {
+        startOf.Clear();
+        foreach (var stroke in strokes)
+        {
+            startOf.Add(list.Drawings.Length);
+            stroke.Graphic.Draw(stroke.Brush, stroke.Box);
+        }
+        startOf.Add(list.Drawings.Length);
+        for (var i = 0; i < panels.Count; i++)
+            panels[i] = panels[i] with { First = startOf[panels[i].First], End = startOf[panels[i].End] };
+    }
+
+    /// <summary>
+    /// Fades as one picture the first panel that has enough drawn over itself to be worth it, and that marks and reads no
+    /// stencil, which a picture has none of. Every other is given back its alpha, to fade drawing by drawing.
+    /// </summary>
+    void ChooseFadingPanel(in Rect screen)
+    {
+        var chosen = false;
+        foreach (var panel in panels)
+        {
+            if (!chosen && IsWorthFading(panel, screen))
+            {
+                list.Fade(panel);
+                chosen = true;
+            }
+            else
+                list.Dim(panel.First, panel.End, panel.Alpha);
+        }
+    }
+
+    /// <summary>
+    /// Whether fading the panel as one picture spares more than painting the picture costs: at least a screen's pixels more
+    /// than its own, drawn over one another.
+    /// </summary>
+    bool IsWorthFading(in FadingPanel panel, in Rect screen)
+    {
+        var (area, around) = (0f, default(Rect));
+        foreach (ref readonly var drawing in list.Drawings[panel.First..panel.End])
+        {
+            if (drawing.Stencil != default)
+                return false;
+            var bounds = drawing.Bounds.Intersect(screen);
+            if (bounds.IsEmpty)
+                continue;
+            area += bounds.Size.X * bounds.Size.Y;
+            around = around.IsEmpty ? bounds
+                : Rect.Between(Vector2.Min(around.Min, bounds.Min), Vector2.Max(around.Max, bounds.Max));
+        }
+        return area - around.Size.X * around.Size.Y >= screen.Size.X * screen.Size.Y;
+    }
+
+    readonly record struct Inherited(
+        Matrix3x2 ToScreen, Rect Seen, float Alpha = 1, int Order = 0, int Depth = 0, bool CanFade = false);
 
     readonly record struct Stroke(Graphic Graphic, Rect Box, Brush Brush, int Order, int Index);
 }

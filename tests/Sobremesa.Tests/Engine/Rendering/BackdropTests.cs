@@ -111,6 +111,18 @@ public sealed class BackdropTests
     }
 
     [Fact]
+    public void What_the_picture_holds_and_may_no_longer_keep_has_it_made_afresh_without_it()
+    {
+        Settle(Sky, Street, Cat);
+        Assert.Equal(Afresh, Next(Sky, Street, Cat));
+        Assert.Equal("SSS", Held(3));
+
+        // The street and the cat begin to fade as a panel of their own, as they would look opaque.
+        Assert.Equal(Afresh, backdrop.Next([Sky, Street, Cat], keepable: 1, Screen));
+        Assert.Equal("S..", Held(3));
+    }
+
+    [Fact]
     public void However_busy_the_back_what_comes_after_the_most_it_leaves_out_is_drawn_over_the_copy()
     {
         Drawing[] Frame(float by) =>
