@@ -46,7 +46,7 @@ sealed class Renderer : IDisposable
     /// <summary>The drawings of the fading panel as its picture last painted them: a panel fading still is not painted again.</summary>
     Drawing[] panelPainted = new Drawing[1024];
 
-    /// <summary>Which of them stood in for a page not on the device yet, and so are to be painted again once it is.</summary>
+    /// <summary>Which of them stood in for a page not on the device yet, and so are to be painted again once it is there.</summary>
     bool[] stoodIn = new bool[1024];
 
     int panelPaintedCount;
@@ -209,7 +209,7 @@ sealed class Renderer : IDisposable
         var isSame = isPanelPainted && panel.Length == panelPaintedCount;
         for (var i = 0; isSame && i < panel.Length; i++)
         {
-            if (!stoodIn[i] && Drawing.AreSame(panel[i], panelPainted[i]))
+            if (Drawing.AreSame(panel[i], panelPainted[i]) && !(stoodIn[i] && pages.IsOnDevice(panel[i].Sprite!.Page)))
                 continue;
             var (now, before) = (panel[i].Bounds, panelPainted[i].Bounds);
             least = Vector2.Min(least, Vector2.Min(now.Min, before.Min));
