@@ -34,6 +34,7 @@ sealed class Occlusion
         FindWalls(drawings, panel.First, panel.End);
         FindWalls(drawings, 0, panel.First);
         var (nextWall, coversOutside, panelStart, panelEnd) = (0, 0, 0, 0);
+        var isStencilRead = false;
         for (var i = drawings.Length - 1; i >= 0; i--)
         {
             if (!panel.IsEmpty && i == panel.End - 1)
@@ -41,7 +42,9 @@ sealed class Occlusion
             ref readonly var drawing = ref drawings[i];
             if (drawing.Stencil.Write != StencilWrite.Keep)
             {
-                into.Add(drawing);
+                // A mark that nothing after it reads, as that which wipes the last mask, would be a pass for nothing.
+                if (isStencilRead || !drawing.Stencil.HidesColour)
+                    into.Add(drawing);
             }
             else if (IsUpright(drawing))
             {
@@ -54,6 +57,8 @@ sealed class Occlusion
             {
                 into.Add(drawing);
             }
+
+            isStencilRead |= drawing.Stencil.Test != StencilTest.Always;
 
             // Its tiles lie side by side, so a wall hides only what comes after the last of them.
             for (; nextWall < walls.Count && walls[nextWall].Last == i; nextWall++)

@@ -64,6 +64,19 @@ public sealed class OcclusionTests
     }
 
     [Fact]
+    public void A_mark_that_nothing_after_it_reads_is_left_out()
+    {
+        var marking = new Stencil(1, StencilWrite.Replace, StencilTest.Equal, ReadMask: 0, WriteMask: 255, HidesColour: true);
+        var (mark, wipe) = (Block(Panel) with { Stencil = marking }, Block(Panel) with { Stencil = marking with { Reference = 0 } });
+        var masked = Sheet(Behind) with { Stencil = new(1, StencilWrite.Keep, StencilTest.Equal, 1, 0) };
+        var letter = new Drawing { Character = 'a', Transform = new(8, 0, 0, 8, 35, 30), Tint = Colour.White };
+
+        Assert.Equal([mark, masked, letter], Trim(mark, masked, wipe, letter));
+        // A second list masked after the first needs the first one's marks wiped.
+        Assert.Equal([mark, masked, wipe, mark, masked], Trim(mark, masked, wipe, mark, masked, wipe));
+    }
+
+    [Fact]
     public void What_is_cut_off_beyond_the_screens_edge_is_left_out()
     {
         // A strip wider than the screen, as the street's are, so that it can pan.
