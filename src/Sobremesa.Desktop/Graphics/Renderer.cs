@@ -17,8 +17,11 @@ sealed class Renderer : IDisposable
     /// <summary>Above this many pixels, blending a solid piece costs more than breaking the batch does.</summary>
     const float MostBlendedSolidArea = 256 * 256;
 
-    /// <summary>In screens of area. Beyond this much of a fading panel changed, its picture is painted afresh.</summary>
-    const float PanelPartArea = 0.5f;
+    /// <summary>
+    /// In screens of area. Beyond this much of a fading panel changed, its picture is painted afresh, which clears it at
+    /// once: the part would save too little to pay for wiping it.
+    /// </summary>
+    const float PanelPartArea = 0.85f;
 
     static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
