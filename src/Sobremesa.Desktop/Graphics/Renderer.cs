@@ -44,6 +44,7 @@ sealed class Renderer : IDisposable
     readonly GlyphCache glyphs;
     readonly Texture2D white;
     readonly Backdrop backdrop = new();
+    readonly RectangleMasks masks = new();
     (RenderTarget2D Back, RenderTarget2D Panel)? pictures;
 
     /// <summary>The drawings of the fading panel as its picture last painted them: a panel fading still is not painted again.</summary>
@@ -108,9 +109,9 @@ sealed class Renderer : IDisposable
         if (!panel.IsEmpty)
             Paint(panelPicture, drawings[panel.First..panel.End], screen);
         // Each clearing costs a pass over the screen. The copy of the picture paints every pixel; nothing reads the depth,
-        // and the stencil only where a frame marks it.
+        // and the stencil only where a frame marks it on the screen itself.
         var clearing = (plan.Copies ? 0 : ClearOptions.Target)
-            | (UsesStencil(drawings) ? ClearOptions.DepthBuffer | ClearOptions.Stencil : 0);
+            | (UsesStencil(drawings[..panel.First]) || UsesStencil(drawings[panel.End..]) ? ClearOptions.DepthBuffer | ClearOptions.Stencil : 0);
         if (clearing != 0)
             device.Clear(clearing, Color.Black, 1, 0);
         if (plan.Copies)
@@ -175,20 +176,29 @@ sealed class Renderer : IDisposable
         if (changed.IsEmpty)
             return;
         device.SetRenderTarget(picture);
-        if (changed.Size == screen)
-        {
+        var whole = new Rect(Vector2.Zero, screen);
+        if (changed == whole)
             device.Clear(Color.Transparent);
-            Add(panel);
-        }
         else
         {
-            batch.Clip = new((int)changed.Min.X, (int)changed.Min.Y, (int)changed.Size.X, (int)changed.Size.Y);
+            batch.Clip = Pixels(changed);
             var erasing = new Material(white, SamplerState.PointClamp, default, IsBlended: false);
             var place = new Matrix3x2(changed.Size.X, 0, 0, changed.Size.Y, changed.Min.X, changed.Min.Y);
             batch.Add(erasing, UnitSquare, place, UnitSquare, new Colour(0, 0, 0, 0));
-            for (var i = 0; i < panel.Length; i++)
-                if (panel[i].Bounds.Overlaps(changed))
-                    Add(panel[i..(i + 1)]);
+        }
+        // The picture has no stencil: what a mask holds is kept to the mask's rectangle instead.
+        masks.Clear();
+        foreach (ref readonly var drawing in panel)
+        {
+            masks.Next(drawing, out var paints, out var within);
+            var clip = within is { } masked ? masked.Intersect(changed) : changed;
+            if (!paints || clip.IsEmpty || !drawing.Bounds.Overlaps(clip))
+                continue;
+            var pixels = clip == whole ? (Rectangle?)null : Pixels(clip);
+            if (batch.Clip != pixels)
+                batch.Clip = pixels;
+            var unmasked = drawing with { Stencil = default };
+            Add(new ReadOnlySpan<Drawing>(in unmasked));
         }
         batch.Flush();
         batch.Clip = null;
@@ -224,6 +234,8 @@ sealed class Renderer : IDisposable
         var isMost = changed.Size.X * changed.Size.Y > PanelPartArea * screen.X * screen.Y;
         return !isSame || isMost ? new(Vector2.Zero, screen) : changed;
     }
+
+    static Rectangle Pixels(in Rect area) => new((int)area.Min.X, (int)area.Min.Y, (int)area.Size.X, (int)area.Size.Y);
 
     /// <summary>The whole pixels of the screen that the drawings may paint.</summary>
     static Rect Around(ReadOnlySpan<Drawing> drawings, Vector2 screen)

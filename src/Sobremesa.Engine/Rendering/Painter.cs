@@ -10,6 +10,7 @@ sealed class Painter
     readonly List<Stroke> strokes = new(1024);
     readonly DrawList list = new();
     readonly Occlusion occlusion = new();
+    readonly RectangleMasks masks = new();
 
     /// <summary>The canvas's fading panels, as spans of strokes, then of drawings, from back to front.</summary>
     readonly List<FadingPanel> panels = new(16);
@@ -94,7 +95,8 @@ sealed class Painter
             var toScreen = child.Place(room, out var childBox) * state.ToScreen;
             var (alpha, order) = (state.Alpha * child.Alpha, state.Order + child.Order);
             var inner = state with { ToScreen = toScreen, Alpha = alpha, Order = order };
-            if (child.Alpha >= 1 || !state.CanFade)
+            // A panel inside a mask would have its drawings read marks made outside its picture.
+            if (child.Alpha >= 1 || !state.CanFade || state.Depth > 0)
             {
                 Collect(child, childBox, inner);
                 continue;
@@ -132,15 +134,15 @@ sealed class Painter
     }
 
     /// <summary>
-    /// Fades as one picture the first panel that has enough drawn over itself to be worth it, and that marks and reads no
-    /// stencil, which a picture has none of. Every other is given back its alpha, to fade drawing by drawing.
+    /// Fades as one picture the first panel that has enough drawn over itself to be worth it, and whose masks are all
+    /// rectangles, since a picture has no stencil of its own. Every other is given back its alpha, to fade drawing by drawing.
     /// </summary>
     void ChooseFadingPanel(in Rect screen)
     {
         var chosen = false;
         foreach (var panel in panels)
         {
-            if (!chosen && IsWorthFading(panel, screen))
+            if (!chosen && IsWorthFading(panel, screen) && masks.Fit(list.Drawings[panel.First..panel.End]))
             {
                 list.Fade(panel);
                 chosen = true;
@@ -159,8 +161,6 @@ sealed class Painter
         var (area, around) = (0f, default(Rect));
         foreach (ref readonly var drawing in list.Drawings[panel.First..panel.End])
         {
-            if (drawing.Stencil != default)
-                return false;
             var bounds = drawing.Bounds.Intersect(screen);
             if (bounds.IsEmpty)
                 continue;

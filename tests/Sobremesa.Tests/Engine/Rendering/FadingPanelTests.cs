@@ -43,11 +43,37 @@ public sealed class FadingPanelTests : IDisposable
     }
 
     [Fact]
-    public void A_slight_panel_or_one_with_a_mask_in_it_fades_drawing_by_drawing()
+    public void A_panel_with_a_list_fades_as_one_picture_and_the_list_keeps_to_its_rectangle()
     {
-        canvas.Add(Block(Card, 0, 0, 200, 100).Faded(0.4f));
+        var rows = Kit.Column(spacing: 0).With([.. Enumerable.Range(0, 12).Select(_ => new Node().Sized(400, 60).With(new Block()))]);
         canvas.Add(Kit.Wash(Wallpaper).Node.Faded(0.5f).With(
-            Block(Card, 0, 0, 800, 450).With(new Mask()).With(Block(Card, 0, 0, 700, 400))));
+            Block(Card, 0, 0, 800, 450), Kit.Panel(500, 300).With(Kit.List("list", rows))));
+
+        var list = Draw();
+
+        var panel = list.Fading;
+        Assert.False(panel.IsEmpty);
+        var drawings = list.Drawings[panel.First..panel.End].ToArray();
+        var masks = new RectangleMasks();
+        Assert.True(masks.Fit(drawings));
+        masks.Clear();
+        var clips = drawings.Select(drawing => masks.Next(drawing, out var paints, out var clip) && paints ? clip : null)
+            .ToArray();
+        // The rows run on below the list, and are cut where the list ends.
+        var rowsDrawn = drawings.Where((drawing, i) => clips[i] is not null).ToList();
+        Assert.NotEmpty(rowsDrawn);
+        var within = Assert.Single(clips.OfType<Rect>().Distinct());
+        Assert.Contains(rowsDrawn, row => row.Bounds.Max.Y > within.Max.Y);
+        Assert.InRange(within.Size.Y, 100, 300 * cafe.Stage.Scene.PixelsPerUnit);
+    }
+
+    [Fact]
+    public void A_slight_panel_or_one_masked_by_the_shape_of_a_picture_fades_drawing_by_drawing()
+    {
+        var rounded = new Sprite("test/rounded", new(50, 50), new(0, 0, 50, 50), 100_000, new(0, 0, 1, 1), default, default);
+        canvas.Add(Block(Card, 0, 0, 200, 100).Faded(0.4f));
+        canvas.Add(Kit.Wash(Wallpaper).Node.Faded(0.5f).With(new Node().Sized(800, 450).Pinned(Spot.TopLeft)
+            .With(new Image { Sprite = rounded }, new Mask()).With(Block(Card, 0, 0, 700, 400))));
 
         var list = Draw();
 
@@ -57,7 +83,9 @@ public sealed class FadingPanelTests : IDisposable
         Assert.Equal(0.4f, slight.Tint.A, 1e-6f);
         Assert.Contains(drawings, drawing => drawing.Tint == Wallpaper with { A = 0.5f });
         // A mark keeps the shape of its mask however faint the panel is.
-        Assert.All(drawings.Where(drawing => drawing.Stencil.HidesColour), mark => Assert.Equal(1, mark.Tint.A));
+        var marks = drawings.Where(drawing => drawing.Stencil.HidesColour).ToList();
+        Assert.NotEmpty(marks);
+        Assert.All(marks, mark => Assert.Equal(1, mark.Tint.A));
     }
 
     Rect Screen => new(Vector2.Zero, cafe.Stage.Scene.ScreenSize);
