@@ -17,12 +17,6 @@ sealed class Renderer : IDisposable
     /// <summary>Above this many pixels, blending a solid piece costs more than breaking the batch does.</summary>
     const float MostBlendedSolidArea = 256 * 256;
 
-    /// <summary>
-    /// In screens of area. Beyond this much of a fading panel changed, its picture is painted afresh, which clears it at
-    /// once: the part would save too little to pay for wiping it.
-    /// </summary>
-    const float PanelPartArea = 0.85f;
-
     static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
     /// <summary>
@@ -45,18 +39,8 @@ sealed class Renderer : IDisposable
     readonly Texture2D white;
     readonly Backdrop backdrop = new();
     readonly RectangleMasks masks = new();
+    readonly PanelChanges panelChanges;
     (RenderTarget2D Back, RenderTarget2D Panel)? pictures;
-
-    /// <summary>The drawings of the fading panel as its picture last painted them: a panel fading still is not painted again.</summary>
-    Drawing[] panelPainted = new Drawing[1024];
-
-    /// <summary>Which of them stood in for a page not on the device yet, and so are to be painted again once it is there.</summary>
-    bool[] stoodIn = new bool[1024];
-
-    int panelPaintedCount;
-
-    /// <summary>Whether the panel's picture holds what <see cref="panelPainted"/> says.</summary>
-    bool isPanelPainted;
 
     DrawList? last;
 
@@ -65,6 +49,7 @@ sealed class Renderer : IDisposable
         this.device = device;
         batch = new(device);
         pages = new(device, assets);
+        panelChanges = new(pages);
         glyphs = new(device, assets, beforeClearing: batch.Flush);
         white = new(device, 1, 1);
         white.SetData([Color.White]);
@@ -110,15 +95,15 @@ sealed class Renderer : IDisposable
             Paint(panelPicture, drawings[panel.First..panel.End], screen);
         // Each clearing costs a pass over the screen. The copy of the picture paints every pixel; nothing reads the depth,
         // and the stencil only where a frame marks it on the screen itself.
-        var clearing = (plan.Copies ? 0 : ClearOptions.Target)
-            | (UsesStencil(drawings[..panel.First]) || UsesStencil(drawings[panel.End..]) ? ClearOptions.DepthBuffer | ClearOptions.Stencil : 0);
+        var marks = UsesStencil(drawings[..panel.First]) || UsesStencil(drawings[panel.End..]);
+        var clearing = (plan.Copies ? 0 : ClearOptions.Target) | (marks ? ClearOptions.DepthBuffer | ClearOptions.Stencil : 0);
         if (clearing != 0)
             device.Clear(clearing, Color.Black, 1, 0);
         if (plan.Copies)
             Copy(back, new(Vector2.Zero, screen), alpha: 1);
         Add(drawings, 0, panel.First, intoPicture: false);
         if (!panel.IsEmpty)
-            Copy(panelPicture, Around(drawings[panel.First..panel.End], screen), panel.Alpha);
+            Copy(panelPicture, PanelChanges.Around(drawings[panel.First..panel.End], screen), panel.Alpha);
         Add(drawings, panel.End, drawings.Length, intoPicture: false);
         batch.Flush();
     }
@@ -172,7 +157,7 @@ sealed class Renderer : IDisposable
     /// </summary>
     void Paint(RenderTarget2D picture, ReadOnlySpan<Drawing> panel, Vector2 screen)
     {
-        var changed = Changed(panel, screen);
+        var changed = panelChanges.Since(panel, screen);
         if (changed.IsEmpty)
             return;
         device.SetRenderTarget(picture);
@@ -203,55 +188,10 @@ sealed class Renderer : IDisposable
         batch.Flush();
         batch.Clip = null;
         device.SetRenderTarget(null);
-
-        if (panelPainted.Length < panel.Length)
-            (panelPainted, stoodIn) = (new Drawing[2 * panel.Length], new bool[2 * panel.Length]);
-        panel.CopyTo(panelPainted);
-        for (var i = 0; i < panel.Length; i++)
-            stoodIn[i] = panel[i].Sprite is { Page: var page } && !pages.IsOnDevice(page);
-        (panelPaintedCount, isPanelPainted) = (panel.Length, true);
-    }
-
-    /// <summary>
-    /// The whole pixels of the panel's picture that are to be painted again: none, if its drawings are as it painted them,
-    /// or all of them, if too much has changed for a part to be worth it.
-    /// </summary>
-    Rect Changed(ReadOnlySpan<Drawing> panel, Vector2 screen)
-    {
-        var (least, most) = (screen, Vector2.Zero);
-        var isSame = isPanelPainted && panel.Length == panelPaintedCount;
-        for (var i = 0; isSame && i < panel.Length; i++)
-        {
-            if (Drawing.AreSame(panel[i], panelPainted[i]) && !(stoodIn[i] && pages.IsOnDevice(panel[i].Sprite!.Page)))
-                continue;
-            var (now, before) = (panel[i].Bounds, panelPainted[i].Bounds);
-            least = Vector2.Min(least, Vector2.Min(now.Min, before.Min));
-            most = Vector2.Max(most, Vector2.Max(now.Max, before.Max));
-        }
-        if (isSame && least == screen)
-            return default;
-        var changed = OnWholePixels(least, most, screen);
-        var isMost = changed.Size.X * changed.Size.Y > PanelPartArea * screen.X * screen.Y;
-        return !isSame || isMost ? new(Vector2.Zero, screen) : changed;
+        panelChanges.Painted(panel);
     }
 
     static Rectangle Pixels(in Rect area) => new((int)area.Min.X, (int)area.Min.Y, (int)area.Size.X, (int)area.Size.Y);
-
-    /// <summary>The whole pixels of the screen that the drawings may paint.</summary>
-    static Rect Around(ReadOnlySpan<Drawing> drawings, Vector2 screen)
-    {
-        var (least, most) = (screen, Vector2.Zero);
-        foreach (ref readonly var drawing in drawings)
-            (least, most) = (Vector2.Min(least, drawing.Bounds.Min), Vector2.Max(most, drawing.Bounds.Max));
-        return OnWholePixels(least, most, screen);
-    }
-
-    static Rect OnWholePixels(Vector2 least, Vector2 most, Vector2 screen)
-    {
-        var min = new Vector2(MathF.Floor(least.X), MathF.Floor(least.Y));
-        var max = new Vector2(MathF.Ceiling(most.X), MathF.Ceiling(most.Y));
-        return Rect.Between(Vector2.Max(Vector2.Zero, min), Vector2.Min(screen, max));
-    }
 
     /// <summary>Puts a picture's pixels on the same pixels of the screen, in the alpha given.</summary>
     void Copy(RenderTarget2D picture, Rect area, float alpha)
@@ -312,7 +252,7 @@ sealed class Renderer : IDisposable
         pictures?.Back.Dispose();
         pictures?.Panel.Dispose();
         backdrop.Forget();
-        isPanelPainted = false;
+        panelChanges.Forget();
         RenderTarget2D picture() => new(device, width, height, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
             preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
         pictures = (picture(), picture());

@@ -1,0 +1,78 @@
+using Sobremesa.Engine.Rendering;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Sobremesa.Desktop.Graphics;
+
+/// <summary>
+/// Remembers the drawings of a fading panel as its picture was last painted from them, and tells which pixels of the
+/// picture they have changed since: a panel that fades with a cat breathing in it need only have the cat painted again.
+/// </summary>
+sealed class PanelChanges(PageCache pages)
+{
+    /// <summary>
+    /// In screens of area. Beyond this much changed, the picture is to be painted afresh, which clears it at once: the part
+    /// would save too little to pay for wiping it.
+    /// </summary>
+    const float MostOfTheScreen = 0.85f;
+
+    Drawing[] painted = new Drawing[1024];
+
+    /// <summary>Which of them stood in for a page not on the device yet, and so are to be painted again once it is there.</summary>
+    bool[] stoodIn = new bool[1024];
+
+    int count;
+    bool isPainted;
+
+    /// <summary>
+    /// The whole pixels of the picture to paint again: none, if its drawings are as it was painted from, or the whole
+    /// screen, if there is no such picture or too much has changed.
+    /// </summary>
+    public Rect Since(ReadOnlySpan<Drawing> panel, Vector2 screen)
+    {
+        var (least, most) = (screen, Vector2.Zero);
+        var isSame = isPainted && panel.Length == count;
+        for (var i = 0; isSame && i < panel.Length; i++)
+        {
+            if (Drawing.AreSame(panel[i], painted[i]) && !(stoodIn[i] && pages.IsOnDevice(panel[i].Sprite!.Page)))
+                continue;
+            var (now, before) = (panel[i].Bounds, painted[i].Bounds);
+            least = Vector2.Min(least, Vector2.Min(now.Min, before.Min));
+            most = Vector2.Max(most, Vector2.Max(now.Max, before.Max));
+        }
+        if (isSame && least == screen)
+            return default;
+        var changed = OnWholePixels(least, most, screen);
+        var isMost = changed.Size.X * changed.Size.Y > MostOfTheScreen * screen.X * screen.Y;
+        return !isSame || isMost ? new(Vector2.Zero, screen) : changed;
+    }
+
+    /// <summary>The picture has been painted from these drawings.</summary>
+    public void Painted(ReadOnlySpan<Drawing> panel)
+    {
+        if (painted.Length < panel.Length)
+            (painted, stoodIn) = (new Drawing[2 * panel.Length], new bool[2 * panel.Length]);
+        panel.CopyTo(painted);
+        for (var i = 0; i < panel.Length; i++)
+            stoodIn[i] = panel[i].Sprite is { Page: var page } && !pages.IsOnDevice(page);
+        (count, isPainted) = (panel.Length, true);
+    }
+
+    /// <summary>The picture is gone, or no longer the screen's size.</summary>
+    public void Forget() => isPainted = false;
+
+    /// <summary>The whole pixels of the screen that the drawings may paint.</summary>
+    public static Rect Around(ReadOnlySpan<Drawing> drawings, Vector2 screen)
+    {
+        var (least, most) = (screen, Vector2.Zero);
+        foreach (ref readonly var drawing in drawings)
+            (least, most) = (Vector2.Min(least, drawing.Bounds.Min), Vector2.Max(most, drawing.Bounds.Max));
+        return OnWholePixels(least, most, screen);
+    }
+
+    static Rect OnWholePixels(Vector2 least, Vector2 most, Vector2 screen)
+    {
+        var min = new Vector2(MathF.Floor(least.X), MathF.Floor(least.Y));
+        var max = new Vector2(MathF.Ceiling(most.X), MathF.Ceiling(most.Y));
+        return Rect.Between(Vector2.Max(Vector2.Zero, min), Vector2.Min(screen, max));
+    }
+}
