@@ -8,7 +8,7 @@ namespace Sobremesa.Engine.Rendering;
 public sealed class RectangleMasks
 {
     /// <summary>For each depth of nested masks, counted from one, the pixels that the marks down to it leave open.</summary>
-    readonly Rect?[] open = new Rect?[9];
+    readonly Rect?[] open = new Rect?[Widgets.Mask.MostNested + 1];
 
     /// <summary>
     /// Whether this can follow all the masks of these drawings, taken in their order: each is marked by a rectangle that
