@@ -49,7 +49,10 @@ sealed class Occlusion
             else if (IsUpright(drawing))
             {
                 var area = UnitSquare.Through(drawing.Transform);
+                var added = into.Drawings.Length;
                 AddUncovered(drawing, area, area, firstCover: 0, into);
+                if (into.Drawings.Length == added)
+                    ExpectHidden(drawing, into);
                 if (Cover(SolidPart(drawing, area), screen) is { IsEmpty: false } cover)
                     covers.Add(cover);
             }
@@ -57,6 +60,8 @@ sealed class Occlusion
             {
                 into.Add(drawing);
             }
+            else
+                ExpectHidden(drawing, into);
 
             isStencilRead |= drawing.Stencil.Test != StencilTest.Always;
 
@@ -74,6 +79,16 @@ sealed class Occlusion
         var count = into.Drawings.Length;
         if (!panel.IsEmpty)
             into.Fade(new(count - panelStart, count - panelEnd, panel.Alpha));
+    }
+
+    /// <summary>
+    /// What lies under a panel is shown again the moment the panel goes, so its page is to be ready by then, as that of a
+    /// sprite just off the screen is.
+    /// </summary>
+    static void ExpectHidden(in Drawing drawing, DrawList into)
+    {
+        if (drawing.Sprite is { Page: var page })
+            into.Expect(page, isNear: true);
     }
 
     static bool IsUpright(in Drawing drawing) =>

@@ -33,6 +33,21 @@ public sealed class ForesightTests : IDisposable
             expected.OrderBy(page => page.Page));
     }
 
+    [Fact]
+    public void A_picture_hidden_under_a_solid_panel_is_expected_as_near_for_when_the_panel_goes()
+    {
+        var canvas = cafe.Stage.Scene.Canvas;
+        canvas.Add(new Node().Sized(50, 50).Pinned(Spot.TopLeft, 100, 100).With(Picture(1)));
+        canvas.Add(new Node().Sized(600, 400).Pinned(Spot.TopLeft, 0, 0).With(new Block()));
+        cafe.Frame();
+
+        var list = new DrawList();
+        cafe.Stage.Draw(list);
+
+        Assert.DoesNotContain(FirstPage + 1, list.Drawings.ToArray().Select(drawing => drawing.Sprite?.Page));
+        Assert.Contains(new ExpectedPage(FirstPage + 1, IsNear: true), list.Expected.ToArray());
+    }
+
     /// <summary>Beyond the pages of the game's own pictures, so that only these are counted.</summary>
     const int FirstPage = 100_000;
 
