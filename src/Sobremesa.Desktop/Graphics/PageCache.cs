@@ -96,9 +96,9 @@ sealed class PageCache : IDisposable
 
     /// <summary>
     /// Takes what the list shows and expects as wanted now, and spends on loading what is left of this frame's time for it,
-    /// counted from <paramref name="since"/>.
+    /// counted from <paramref name="since"/>, if the frame has any.
     /// </summary>
-    public void Prepare(DrawList list, long since)
+    public void Prepare(DrawList list, long since, bool hasTime)
     {
         frame++;
         StandIns = 0;
@@ -109,6 +109,8 @@ sealed class PageCache : IDisposable
             wanted[page] = Math.Max(wanted[page], frame - (isNear ? NearHandicap : LaterHandicap));
 
         Choose();
+        if (!hasTime)
+            return;
         var deadline = since + (long)(UploadTime.TotalSeconds * Stopwatch.Frequency);
         for (var isFirst = true; Stopwatch.GetTimestamp() < deadline && Step(isFirst); isFirst = false)
         {

@@ -17,6 +17,15 @@ sealed class Renderer : IDisposable
     /// <summary>Above this many pixels, blending a solid piece costs more than breaking the batch does.</summary>
     const float MostBlendedSolidArea = 256 * 256;
 
+    /// <summary>
+    /// In screens of area: the most of a fading panel's picture that a frame paints again and still puts pages on the
+    /// device. A page may have to make textures of its own, which takes a few milliseconds at once.
+    /// </summary>
+    const float MostRepaintedWithPages = 0.5f;
+
+    /// <summary>How many frames running the pages may wait for such frames: about as long as a panel takes to fade.</summary>
+    const int MostFramesWithoutPages = 10;
+
     static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
     /// <summary>
@@ -43,6 +52,7 @@ sealed class Renderer : IDisposable
     (RenderTarget2D Back, RenderTarget2D Panel)? pictures;
 
     DrawList? last;
+    int framesWithoutPages;
 
     public Renderer(GraphicsDevice device, AssetCatalog assets)
     {
@@ -71,14 +81,20 @@ sealed class Renderer : IDisposable
     public void Draw(DrawList list)
     {
         last = list;
-        // New letters come out of the time for pages, so that the frame that shows a new line of text does no more.
-        var start = Stopwatch.GetTimestamp();
-        PrepareGlyphs(list);
-        pages.Prepare(list, start);
-
         var drawings = list.Drawings;
         var panel = list.Fading;
         var screen = new Vector2(device.Viewport.Width, device.Viewport.Height);
+        // A frame that paints most of a fading panel's picture again paints the screen twice over: it leaves the pages to
+        // the frames after, unless they have waited long enough.
+        var repainting = panel.IsEmpty ? Vector2.Zero : panelChanges.Since(drawings[panel.First..panel.End], screen).Size;
+        var isBusy = framesWithoutPages < MostFramesWithoutPages
+            && repainting.X * repainting.Y > MostRepaintedWithPages * screen.X * screen.Y;
+        framesWithoutPages = isBusy ? framesWithoutPages + 1 : 0;
+        // New letters come out of the time for pages, so that the frame that shows a new line of text does no more.
+        var start = Stopwatch.GetTimestamp();
+        PrepareGlyphs(list);
+        pages.Prepare(list, start, hasTime: !isBusy);
+
         var (back, panelPicture) = Pictures(screen);
         var plan = backdrop.Next(drawings, Math.Min(Ready(drawings), panel.First), screen);
         // Into the pictures first: once the screen is left, what was drawn on it may be lost.
