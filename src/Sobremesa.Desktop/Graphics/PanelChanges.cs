@@ -24,14 +24,25 @@ sealed class PanelChanges(PageCache pages)
     bool isPainted;
 
     /// <summary>
-    /// The whole pixels of the picture to paint again: none, if its drawings are as it was painted from, or the whole
-    /// screen, if there is no such picture or too much has changed.
+    /// How many of the drawings the picture holds: all of them, unless its painting was begun in one frame to be finished
+    /// in the next.
+    /// </summary>
+    public int Held => isPainted ? held : 0;
+
+    /// <summary>Whether the picture holds only the first of its drawings so far.</summary>
+    public bool IsHalfPainted => isPainted && held < count;
+
+    int held;
+
+    /// <summary>
+    /// The whole pixels of the picture to paint again: none, if the drawings it holds are as it was painted from, or the
+    /// whole screen, if there is no such picture or too much has changed.
     /// </summary>
     public Rect Since(ReadOnlySpan<Drawing> panel, Vector2 screen)
     {
         var (least, most) = (screen, Vector2.Zero);
         var isSame = isPainted && panel.Length == count;
-        for (var i = 0; isSame && i < panel.Length; i++)
+        for (var i = 0; isSame && i < held; i++)
         {
             if (Drawing.AreSame(panel[i], painted[i]) && !(stoodIn[i] && pages.IsOnDevice(panel[i].Sprite!.Page)))
                 continue;
@@ -46,15 +57,15 @@ sealed class PanelChanges(PageCache pages)
         return !isSame || isMost ? new(Vector2.Zero, screen) : changed;
     }
 
-    /// <summary>The picture has been painted from these drawings.</summary>
-    public void Painted(ReadOnlySpan<Drawing> panel)
+    /// <summary>The picture has been painted from these drawings, or from as many of the first of them as it holds.</summary>
+    public void Painted(ReadOnlySpan<Drawing> panel, int holds)
     {
         if (painted.Length < panel.Length)
             (painted, stoodIn) = (new Drawing[2 * panel.Length], new bool[2 * panel.Length]);
         panel.CopyTo(painted);
         for (var i = 0; i < panel.Length; i++)
             stoodIn[i] = panel[i].Sprite is { Page: var page } && !pages.IsOnDevice(page);
-        (count, isPainted) = (panel.Length, true);
+        (count, held, isPainted) = (panel.Length, holds, true);
     }
 
     /// <summary>The picture is gone, or no longer the screen's size.</summary>

@@ -23,6 +23,9 @@ sealed class Renderer : IDisposable
     /// </summary>
     const float MostRepaintedWithPages = 0.5f;
 
+    /// <summary>The alpha below which a panel fading in may be left out of its first frame.</summary>
+    const float FaintestShown = 0.2f;
+
     /// <summary>How many frames running the pages may wait for such frames: about as long as a panel takes to fade.</summary>
     const int MostFramesWithoutPages = 10;
 
@@ -84,11 +87,11 @@ sealed class Renderer : IDisposable
         var drawings = list.Drawings;
         var panel = list.Fading;
         var screen = new Vector2(device.Viewport.Width, device.Viewport.Height);
-        // A frame that paints most of a fading panel's picture again paints the screen twice over: it leaves the pages to
-        // the frames after, unless they have waited long enough.
+        // A frame that paints most of a fading panel's picture again, or the half left from the frame before, has the screen
+        // to paint besides: it leaves the pages to the frames after, unless they have waited long enough.
         var repainting = panel.IsEmpty ? Vector2.Zero : panelChanges.Since(drawings[panel.First..panel.End], screen).Size;
-        var isBusy = framesWithoutPages < MostFramesWithoutPages
-            && repainting.X * repainting.Y > MostRepaintedWithPages * screen.X * screen.Y;
+        var isBusy = framesWithoutPages < MostFramesWithoutPages && !panel.IsEmpty
+            && (repainting.X * repainting.Y > MostRepaintedWithPages * screen.X * screen.Y || panelChanges.IsHalfPainted);
         framesWithoutPages = isBusy ? framesWithoutPages + 1 : 0;
         // New letters come out of the time for pages, so that the frame that shows a new line of text does no more.
         var start = Stopwatch.GetTimestamp();
@@ -107,8 +110,7 @@ sealed class Renderer : IDisposable
             batch.Flush();
             device.SetRenderTarget(null);
         }
-        if (!panel.IsEmpty)
-            Paint(panelPicture, drawings[panel.First..panel.End], screen);
+        var isPanelShown = !panel.IsEmpty && Paint(panelPicture, drawings[panel.First..panel.End], screen, panel.Alpha);
         // Each clearing costs a pass over the screen. The copy of the picture paints every pixel; nothing reads the depth,
         // and the stencil only where a frame marks it on the screen itself.
         var marks = UsesStencil(drawings[..panel.First]) || UsesStencil(drawings[panel.End..]);
@@ -118,7 +120,7 @@ sealed class Renderer : IDisposable
         if (plan.Copies)
             Copy(back, new(Vector2.Zero, screen), alpha: 1);
         Add(drawings, 0, panel.First, intoPicture: false);
-        if (!panel.IsEmpty)
+        if (isPanelShown)
             Copy(panelPicture, PanelChanges.Around(drawings[panel.First..panel.End], screen), panel.Alpha);
         Add(drawings, panel.End, drawings.Length, intoPicture: false);
         batch.Flush();
@@ -169,18 +171,24 @@ sealed class Renderer : IDisposable
 
     /// <summary>
     /// Brings the fading panel's picture up to what the panel would look like opaque over nothing: painted afresh, or
-    /// painted again only where its drawings have changed, since a panel fades in with a cat that breathes, say.
+    /// painted again only where its drawings have changed, since a panel fades in with a cat that breathes, say. Says
+    /// whether the picture is whole, to be shown.
+    /// A faint panel's picture to be painted afresh is painted half in one frame, which shows nothing of it, and half in
+    /// the next, so that neither paints the screen over twice: a panel that fades in is shown from its second frame.
     /// </summary>
-    void Paint(RenderTarget2D picture, ReadOnlySpan<Drawing> panel, Vector2 screen)
+    bool Paint(RenderTarget2D picture, ReadOnlySpan<Drawing> panel, Vector2 screen, float alpha)
     {
-        var changed = panelChanges.Since(panel, screen);
-        if (changed.IsEmpty)
-            return;
-        device.SetRenderTarget(picture);
         var whole = new Rect(Vector2.Zero, screen);
-        if (changed == whole)
+        var changed = panelChanges.Since(panel, screen);
+        var isAfresh = changed == whole;
+        var held = isAfresh ? 0 : panelChanges.Held;
+        if (changed.IsEmpty && held == panel.Length)
+            return true;
+        var end = isAfresh && alpha < FaintestShown && !panelChanges.IsHalfPainted ? HalfwayByArea(panel, whole) : panel.Length;
+        device.SetRenderTarget(picture);
+        if (isAfresh)
             device.Clear(Color.Transparent);
-        else
+        else if (!changed.IsEmpty)
         {
             batch.Clip = Pixels(changed);
             var erasing = new Material(white, SamplerState.PointClamp, default, IsBlended: false);
@@ -189,10 +197,13 @@ sealed class Renderer : IDisposable
         }
         // The picture has no stencil: what a mask holds is kept to the mask's rectangle instead.
         masks.Clear();
-        foreach (ref readonly var drawing in panel)
+        for (var i = 0; i < end; i++)
         {
+            ref readonly var drawing = ref panel[i];
             masks.Next(drawing, out var paints, out var within);
-            var clip = within is { } masked ? masked.Intersect(changed) : changed;
+            // Those the picture holds already are painted again where they changed; the rest everywhere.
+            var area = i < held ? changed : whole;
+            var clip = within is { } masked ? masked.Intersect(area) : area;
             if (!paints || clip.IsEmpty || !drawing.Bounds.Overlaps(clip))
                 continue;
             var pixels = clip == whole ? (Rectangle?)null : Pixels(clip);
@@ -204,7 +215,22 @@ sealed class Renderer : IDisposable
         batch.Flush();
         batch.Clip = null;
         device.SetRenderTarget(null);
-        panelChanges.Painted(panel);
+        panelChanges.Painted(panel, end);
+        return end == panel.Length;
+    }
+
+    /// <summary>How many of the first drawings paint half the pixels that all of them paint.</summary>
+    static int HalfwayByArea(ReadOnlySpan<Drawing> drawings, in Rect screen)
+    {
+        static float AreaOf(in Drawing drawing, in Rect screen) =>
+            drawing.Bounds.Intersect(screen) is { IsEmpty: false } seen ? seen.Size.X * seen.Size.Y : 0;
+        var half = 0f;
+        foreach (ref readonly var drawing in drawings)
+            half += AreaOf(drawing, screen) / 2;
+        var count = 0;
+        for (var painted = 0f; count < drawings.Length && painted < half; count++)
+            painted += AreaOf(drawings[count], screen);
+        return count;
     }
 
     static Rectangle Pixels(in Rect area) => new((int)area.Min.X, (int)area.Min.Y, (int)area.Size.X, (int)area.Size.Y);
