@@ -7,7 +7,8 @@ namespace Sobremesa.Desktop.Graphics;
 /// Remembers the drawings of a fading panel as its picture was last painted from them, and tells which pixels of the
 /// picture they have changed since: a panel that fades with a cat breathing in it need only have the cat painted again.
 /// </summary>
-sealed class PanelChanges(PageCache pages)
+/// <param name="isOnDevice">Whether a page is on the device itself, so that no sprite of it stands in with the thumbnail.</param>
+sealed class PanelChanges(Func<int, bool> isOnDevice)
 {
     /// <summary>
     /// In screens of area. Beyond this much changed, the picture is to be painted afresh, which clears it at once: the part
@@ -24,8 +25,8 @@ sealed class PanelChanges(PageCache pages)
     bool isPainted;
 
     /// <summary>
-    /// How many of the drawings the picture holds: all of them, unless its painting was begun in one frame to be finished
-    /// in the next.
+    /// How many of the drawings it was painted from the picture holds: all of them, unless its painting was begun in one
+    /// frame to be finished in the next.
     /// </summary>
     public int Held => isPainted ? held : 0;
 
@@ -36,26 +37,47 @@ sealed class PanelChanges(PageCache pages)
 
     /// <summary>
     /// The whole pixels of the picture to paint again: none, if the drawings it holds are as it was painted from, or the
-    /// whole screen, if there is no such picture or too much has changed.
+    /// whole screen, if there is no such picture or too much has changed. Where a drawing has come or gone, as a piece
+    /// cut around something that moved, what lies between the drawings that are the same at either end has changed.
     /// </summary>
     public Rect Since(ReadOnlySpan<Drawing> panel, Vector2 screen)
     {
+        var whole = new Rect(Vector2.Zero, screen);
+        if (!isPainted || panel.Length != count && held < count)
+            return whole;
         var (least, most) = (screen, Vector2.Zero);
-        var isSame = isPainted && panel.Length == count;
-        for (var i = 0; isSame && i < held; i++)
+        void Take(in Rect bounds) => (least, most) = (Vector2.Min(least, bounds.Min), Vector2.Max(most, bounds.Max));
+        if (panel.Length == count)
         {
-            if (Drawing.AreSame(panel[i], painted[i]) && !(stoodIn[i] && pages.IsOnDevice(panel[i].Sprite!.Page)))
-                continue;
-            var (now, before) = (panel[i].Bounds, painted[i].Bounds);
-            least = Vector2.Min(least, Vector2.Min(now.Min, before.Min));
-            most = Vector2.Max(most, Vector2.Max(now.Max, before.Max));
+            for (var i = 0; i < held; i++)
+            {
+                if (IsAsPainted(panel[i], i))
+                    continue;
+                Take(panel[i].Bounds);
+                Take(painted[i].Bounds);
+            }
         }
-        if (isSame && least == screen)
+        else
+        {
+            var (first, last, lastPainted) = (0, panel.Length, count);
+            while (first < last && first < lastPainted && IsAsPainted(panel[first], first))
+                first++;
+            while (last > first && lastPainted > first && IsAsPainted(panel[last - 1], lastPainted - 1))
+                (last, lastPainted) = (last - 1, lastPainted - 1);
+            foreach (ref readonly var drawing in panel[first..last])
+                Take(drawing.Bounds);
+            foreach (ref readonly var drawing in painted.AsSpan(first, lastPainted - first))
+                Take(drawing.Bounds);
+        }
+        if (least == screen)
             return default;
         var changed = OnWholePixels(least, most, screen);
-        var isMost = changed.Size.X * changed.Size.Y > MostOfTheScreen * screen.X * screen.Y;
-        return !isSame || isMost ? new(Vector2.Zero, screen) : changed;
+        return changed.Size.X * changed.Size.Y > MostOfTheScreen * screen.X * screen.Y ? whole : changed;
     }
+
+    /// <summary>Whether a drawing is as the one the picture was painted from at this place, and no longer stands in.</summary>
+    bool IsAsPainted(in Drawing drawing, int place) =>
+        Drawing.AreSame(drawing, painted[place]) && !(stoodIn[place] && isOnDevice(drawing.Sprite!.Page));
 
     /// <summary>The picture has been painted from these drawings, or from as many of the first of them as it holds.</summary>
     public void Painted(ReadOnlySpan<Drawing> panel, int holds)
@@ -64,7 +86,7 @@ sealed class PanelChanges(PageCache pages)
             (painted, stoodIn) = (new Drawing[2 * panel.Length], new bool[2 * panel.Length]);
         panel.CopyTo(painted);
         for (var i = 0; i < panel.Length; i++)
-            stoodIn[i] = panel[i].Sprite is { Page: var page } && !pages.IsOnDevice(page);
+            stoodIn[i] = panel[i].Sprite is { Page: var page } && !isOnDevice(page);
         (count, held, isPainted) = (panel.Length, holds, true);
     }
 

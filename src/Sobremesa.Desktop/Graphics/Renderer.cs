@@ -62,7 +62,7 @@ sealed class Renderer : IDisposable
         this.device = device;
         batch = new(device);
         pages = new(device, assets);
-        panelChanges = new(pages);
+        panelChanges = new(pages.IsOnDevice);
         glyphs = new(device, assets, beforeClearing: batch.Flush);
         white = new(device, 1, 1);
         white.SetData([Color.White]);
@@ -181,7 +181,7 @@ sealed class Renderer : IDisposable
         var whole = new Rect(Vector2.Zero, screen);
         var changed = panelChanges.Since(panel, screen);
         var isAfresh = changed == whole;
-        var held = isAfresh ? 0 : panelChanges.Held;
+        var held = isAfresh ? 0 : panelChanges.IsHalfPainted ? panelChanges.Held : panel.Length;
         if (changed.IsEmpty && held == panel.Length)
             return true;
         var end = isAfresh && alpha < FaintestShown && !panelChanges.IsHalfPainted ? HalfwayByArea(panel, whole) : panel.Length;
