@@ -29,6 +29,9 @@ sealed class Renderer : IDisposable
     /// <summary>How many frames running the pages may wait for such frames: about as long as a panel takes to fade.</summary>
     const int MostFramesWithoutPages = 10;
 
+    /// <summary>What a frame shown while the next scene is built spends on the driver's first draws of each kind.</summary>
+    static readonly TimeSpan FirstDrawsTime = TimeSpan.FromMilliseconds(4);
+
     static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
     /// <summary>
@@ -52,6 +55,7 @@ sealed class Renderer : IDisposable
     readonly Backdrop backdrop = new();
     readonly RectangleMasks masks = new();
     readonly PanelChanges panelChanges;
+    readonly FirstDraws firstDraws;
     (RenderTarget2D Back, RenderTarget2D Panel)? pictures;
 
     DrawList? last;
@@ -66,16 +70,7 @@ sealed class Renderer : IDisposable
         glyphs = new(device, assets, beforeClearing: batch.Flush);
         white = new(device, 1, 1);
         white.SetData([Color.White]);
-
-        // The driver builds a program on the first draw of each kind, and two of them take it long enough to hold up the first
-        // screen to need them, by up to forty milliseconds: the one that marks the stencil, and the one that paints a solid
-        // piece of a page. The first frame clears this pixel again.
-        var mask = new Stencil(1, StencilWrite.Replace, StencilTest.Always, ReadMask: 255, WriteMask: 1, HidesColour: true);
-        var marking = new Material(white, SamplerState.PointClamp, mask, IsBlended: false);
-        batch.Add(marking, UnitSquare, Matrix3x2.Identity, UnitSquare, Colour.White);
-        var solid = new Material(white, SamplerState.LinearClamp, default, IsBlended: false);
-        batch.Add(solid, UnitSquare, Matrix3x2.Identity, UnitSquare, Colour.White);
-        batch.Flush();
+        firstDraws = new(device, batch, thumbnailSampler);
 
         // The code that lets a texture go is compiled on its first call, which would otherwise hold up the first page dropped.
         new Texture2D(device, 1, 1).Dispose();
@@ -99,6 +94,8 @@ sealed class Renderer : IDisposable
         pages.Prepare(list, start, hasTime: !isBusy);
 
         var (back, panelPicture) = Pictures(screen);
+        if (list.IsBetweenScenes && !firstDraws.IsDone)
+            firstDraws.Draw(panelPicture, FirstDrawsTime);
         var plan = backdrop.Next(drawings, Math.Min(Ready(drawings), panel.First), screen);
         // Into the pictures first: once the screen is left, what was drawn on it may be lost.
         if (plan.Paints)
@@ -141,6 +138,7 @@ sealed class Renderer : IDisposable
         pages.Dispose();
         glyphs.Dispose();
         white.Dispose();
+        firstDraws.Dispose();
         pictures?.Back.Dispose();
         pictures?.Panel.Dispose();
         thumbnailSampler.Dispose();

@@ -66,6 +66,12 @@ public sealed class DrawList
     /// <summary>A page may be named more than once, and may be shown as well.</summary>
     public ReadOnlySpan<ExpectedPage> Expected => CollectionsMarshal.AsSpan(expected);
 
+    /// <summary>
+    /// The frame is shown while the next scene is built behind it, as a loading screen is: what time it has to spare may go
+    /// on work that later frames would otherwise wait for.
+    /// </summary>
+    public bool IsBetweenScenes { get; set; }
+
     /// <summary>The panel among the drawings that fades as one picture, if any.</summary>
     public FadingPanel Fading => fading.IsEmpty ? new(drawings.Count, drawings.Count, 1) : fading;
 
@@ -94,5 +100,6 @@ public sealed class DrawList
         drawings.Clear();
         expected.Clear();
         fading = default;
+        IsBetweenScenes = false;
     }
 }

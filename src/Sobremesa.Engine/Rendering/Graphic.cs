@@ -41,8 +41,7 @@ public abstract class Graphic : Component
         if (builtAtDepth == depth)
             return material.Stencil;
 
-        var masks = Maskable ? (1 << depth) - 1 : 0;
-        material = new(masks == 0 ? default : new Stencil(masks, StencilWrite.Keep, StencilTest.Equal, masks, WriteMask: 0));
+        material = new(Maskable ? Stencil.Inside(depth) : default);
         foreach (var component in Node.Components)
             if (component is IMaterialModifier modifier)
                 material = modifier.Modify(material);

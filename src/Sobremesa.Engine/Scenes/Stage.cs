@@ -78,6 +78,7 @@ public sealed class Stage : IDisposable
     public void Draw(DrawList list)
     {
         painter.Paint(Scene, list);
+        list.IsBetweenScenes = next is not null;
         if (next is { Building.IsCompletedSuccessfully: true } coming)
             painter.Foresee(coming.Building.Result, list);
     }

@@ -20,10 +20,9 @@ public sealed class Mask : Component, IMaterialModifier
     {
         if (!IsRunning || Graphic.Mask != this)
             return material;
-        var outer = (1 << Graphic.StencilDepth) - 1;
-        var mark = new Stencil(outer * 2 + 1, StencilWrite.Replace, StencilTest.Equal, outer, WriteMask: 255, !ShowsGraphic);
+        var mark = Stencil.Marking(Graphic.StencilDepth, hidesColour: !ShowsGraphic);
         Graphic.DrawsAfterChildren = true;
-        Graphic.AfterChildren = Variants.Swap(ref clearing, mark with { Reference = outer, HidesColour = true });
+        Graphic.AfterChildren = Variants.Swap(ref clearing, mark with { Reference = mark.ReadMask, HidesColour = true });
         return Variants.Swap(ref marking, mark);
     }
 

@@ -3,15 +3,20 @@ namespace Sobremesa.Tests.Game.Shell;
 public sealed class ShellTests
 {
     [Fact]
-    public void The_loading_screen_fills_its_bar_and_rests_before_the_street_and_its_music()
+    public void The_loading_screen_fills_its_bar_with_time_to_spare_and_rests_before_the_street_and_its_music()
     {
         using var cafe = new Cafe(new() { FirstScene = SobremesaGame.LoadingScene });
+        var list = new DrawList();
 
         cafe.Wait(2.3f);
         Assert.Equal(SobremesaGame.LoadingScene, cafe.Stage.SceneName);
+        cafe.Stage.Draw(list);
+        Assert.True(list.IsBetweenScenes);
 
         cafe.Wait(0.5f);
         Assert.True(cafe.CanClick("play"));
+        cafe.Stage.Draw(list);
+        Assert.False(list.IsBetweenScenes);
         Assert.Equal(["music/title"], cafe.Sounds);
         Assert.DoesNotContain(cafe.LogLines, line => line.Contains("bare one"));
     }
