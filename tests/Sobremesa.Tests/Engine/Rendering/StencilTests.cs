@@ -19,10 +19,8 @@ public sealed class StencilTests : IDisposable
         static Stencil Kind(Stencil stencil) => stencil with { Reference = 0, HidesColour = false };
         Stencil[] prepared = [Stencil.Marking(0, false), Stencil.Inside(1), Stencil.Marking(1, false), Stencil.Inside(2)];
         var drawn = list.Drawings.ToArray().Select(drawing => Kind(drawing.Stencil)).Where(stencil => stencil != default);
-        Assert.Equal(prepared.Select(Kind).Order(ByText), drawn.Distinct().Order(ByText));
+        Assert.Equal(prepared.Select(Kind).ToHashSet(), drawn.ToHashSet());
     }
-
-    static readonly Comparer<Stencil> ByText = Comparer<Stencil>.Create((a, b) => string.CompareOrdinal($"{a}", $"{b}"));
 
     static Node Masked(float width, float height) => Block(width, height).With(new Mask());
 
