@@ -4,9 +4,12 @@ namespace Sobremesa.Engine.Localization;
 
 /// <summary>One text in every language.</summary>
 /// <param name="translations">By language code.</param>
-public sealed class Phrase(string key, IReadOnlyDictionary<string, string> translations)
+/// <param name="tag">What the writers marked the text as, the same in every language, such as "!whole"; null for nothing.</param>
+public sealed class Phrase(string key, IReadOnlyDictionary<string, string> translations, string? tag = null)
 {
     public string Key => key;
+
+    public string? Tag => tag;
 
     /// <summary>In the language selected now.</summary>
     public string Text => In(Stage.Current.Language);

@@ -6,7 +6,8 @@ namespace Sobremesa.Game.Content;
 
 /// <summary>
 /// The words, from a folder for each language. A key is a file's path and then the way down its maps and lists:
-/// "stories.sol.achievement.title". A file is read when one of its keys is first asked for.
+/// "stories.sol.achievement.title". A file is read when one of its keys is first asked for. A text may carry a tag, such as
+/// <c>!whole</c>, which every language must give it alike.
 /// </summary>
 public sealed class Phrasebook(string folder)
 {
@@ -38,15 +39,21 @@ public sealed class Phrasebook(string folder)
     static Dictionary<string, Phrase> Read(string folder, string file)
     {
         var texts = Languages.ToDictionary(language => language, language => ReadOne(folder, language, file));
-        string Translation(string language, string key) =>
-            texts[language].GetValueOrDefault(key) ?? throw new ContentException($"text/{language}/{file} lacks \"{key}\".");
+        Text Translation(string language, string key) => texts[language].TryGetValue(key, out var text)
+            ? text
+            : throw new ContentException($"text/{language}/{file} lacks \"{key}\".");
+        string? Tag(string key) => Languages.Select(language => Translation(language, key).Tag).Distinct().ToList() switch
+        {
+            [var tag] => tag,
+            var tags => throw new ContentException(
+                $"text/*/{file} tags \"{key}\" differently: {string.Join(", ", tags.Select(tag => tag ?? "no tag"))}."),
+        };
 
-        return texts.Values.SelectMany(language => language.Keys).Distinct().ToDictionary(
-            key => key,
-            key => new Phrase(key, Languages.ToDictionary(language => language, language => Translation(language, key))));
+        return texts.Values.SelectMany(language => language.Keys).Distinct().ToDictionary(key => key, key => new Phrase(
+            key, Languages.ToDictionary(language => language, language => Translation(language, key).Words), Tag(key)));
     }
 
-    static Dictionary<string, string> ReadOne(string folder, string language, string file)
+    static Dictionary<string, Text> ReadOne(string folder, string language, string file)
     {
         try
         {
@@ -62,10 +69,12 @@ public sealed class Phrasebook(string folder)
         }
     }
 
-    static IEnumerable<(string Key, string Text)> Flatten(string key, YamlNode node) => node switch
+    static IEnumerable<(string Key, Text Text)> Flatten(string key, YamlNode node) => node switch
     {
         YamlMappingNode map => map.SelectMany(entry => Flatten($"{key}.{entry.Key}", entry.Value)),
         YamlSequenceNode list => list.SelectMany((entry, index) => Flatten($"{key}.{index}", entry)),
-        _ => [(key, node.ToString())],
+        _ => [(key, new Text(node.ToString(), node.Tag.IsEmpty ? null : node.Tag.Value))],
     };
+
+    readonly record struct Text(string Words, string? Tag);
 }

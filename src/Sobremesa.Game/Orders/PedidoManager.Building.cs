@@ -19,13 +19,20 @@ public sealed partial class PedidoManager
     readonly List<string> leftOut = [];
     readonly List<(string Placeholder, Func<string> Words)> filled = [];
 
+    // The line being filled is said whole or not at all, and something in it had to be what the house always has.
+    bool sayingWhole, settled;
+
     /// <summary>Builds the order and writes its text. A special order's line must be in <see cref="textoBaseFinal"/>.</summary>
-    /// <remarks>A customer says a line that can be filled whole, if any of theirs can. The first line of the day that
-    /// unlocks a drink, and a story's line, come first; only when none can be filled whole is a line cut short, and
-    /// then one that still asks for something.</remarks>
-    public void ProcesarTexto(Cliente cliente, bool pedidoEspecial)
+    public void ProcesarTexto(Cliente cliente, bool pedidoEspecial) => Build(cliente, pedidoEspecial, story: null);
+
+    /// <remarks>A customer says a line that can be filled whole with what they like, if any of theirs can. The first line
+    /// of the day that unlocks a drink, and a story's line, come first. Only when none can is a line cut short, and then
+    /// one that still asks for something. A line marked <see cref="OrderLine.Whole"/> is not cut: what the customer
+    /// cannot have in it becomes what the house always has, and a customer says it so only when no other line will do.
+    /// A story's line is the only one it has, so it is always said so.</remarks>
+    void Build(Cliente cliente, bool pedidoEspecial, Phrase? story)
     {
-        (pedidoEspecialEnCurso, clienteSeleccionado, line) = (pedidoEspecial, cliente, null);
+        (pedidoEspecialEnCurso, clienteSeleccionado, line) = (pedidoEspecial, cliente, story);
 
         var menu = BebidasManager.Instance;
         menu.bebidaNuevaDesbloqueada = Bebida.Vacio;
@@ -33,7 +40,7 @@ public sealed partial class PedidoManager
         var justUnlocked = unlocked ? menu.ItemBebidaAgregado : null;
         if (pedidoEspecial)
         {
-            Fill(cliente, textoBaseFinal, justUnlocked);
+            Fill(cliente, textoBaseFinal, story is not null && OrderLine.IsWhole(story), justUnlocked);
         }
         else
         {
@@ -41,20 +48,22 @@ public sealed partial class PedidoManager
             Random.Shuffle(lines);
             if (unlocked)
                 lines = [cliente.pedidos[0], .. lines.Where(other => other != cliente.pedidos[0])];
-            line = lines.FirstOrDefault(candidate => Fill(cliente, candidate.Text, justUnlocked));
+            line = lines.FirstOrDefault(candidate => Fill(cliente, candidate, justUnlocked));
             if (line is null)
-                Fill(cliente, (line = lines.MinBy(Shortfall)!).Text, justUnlocked);
+                Fill(cliente, line = lines.MinBy(Shortfall)!, justUnlocked);
         }
 
         foreach (var placeholder in leftOut)
             Log.Warning($"No hay nada que pedir para {placeholder}: queda fuera del pedido de {cliente.nombre}.");
         textoCliente.Text = textoBaseFinal = WriteOut(textoBaseFinal);
 
-        // Of lines that cannot be had whole, one that asks for something, and then one that loses the least.
-        (bool AsksForNothing, int LeftOut) Shortfall(Phrase candidate)
+        // Of lines that cannot be had whole as the customer likes, one that asks for something, then one that is not
+        // to be said whole but would have to be cut, then one that keeps to what they like, and then one that loses the
+        // least.
+        (bool AsksForNothing, bool CutThoughWhole, bool Settled, int LeftOut) Shortfall(Phrase candidate)
         {
-            Fill(cliente, candidate.Text, justUnlocked);
-            return (filled.Count == 0, leftOut.Count);
+            Fill(cliente, candidate, justUnlocked);
+            return (filled.Count == 0, sayingWhole && leftOut.Count > 0, settled, leftOut.Count);
         }
     }
 
@@ -94,55 +103,68 @@ public sealed partial class PedidoManager
 
     string Describe(Bebida bebida, int quantity) => $"{quantity} {NombrePluralSingularBebida(bebida, quantity > 1)}";
 
-    /// <summary>Chooses the items of this text afresh, and says whether every one of them could be had.</summary>
-    bool Fill(Cliente cliente, string text, ItemBebida? justUnlocked)
+    bool Fill(Cliente cliente, Phrase candidate, ItemBebida? justUnlocked) =>
+        Fill(cliente, candidate.Text, OrderLine.IsWhole(candidate), justUnlocked);
+
+    /// <summary>Chooses the items of this text afresh, and says whether every one of them is one the customer likes.</summary>
+    bool Fill(Cliente cliente, string text, bool whole, ItemBebida? justUnlocked)
     {
         pedidoSeleccionado.ReiniciarPedido();
         (bebidaB1Seleccionada, bebidaB2Seleccionada, comidaC1Seleccionada) = (null, null, null);
         leftOut.Clear();
         filled.Clear();
-        textoBaseFinal = text;
+        (textoBaseFinal, sayingWhole, settled) = (text, whole, false);
 
         // Pastries come first, because the choice of a drink must know whether the order would otherwise be empty.
         ChoosePastries(cliente);
         ChooseDrinks(cliente, justUnlocked);
-        return leftOut.Count == 0;
+        return leftOut.Count == 0 && !settled;
     }
 
     // A customer with no preferences of a kind orders nothing of it, but for the house's drink.
     void ChooseDrinks(Cliente cliente, ItemBebida? justUnlocked)
     {
-        var (order, likes) = (pedidoSeleccionado, cliente.preferenciasBebida.Length > 0);
+        var (order, likes, house) = (pedidoSeleccionado, cliente.preferenciasBebida.Length > 0, BebidasManager.Instance);
         ItemBebida? Second() => likes ? AnyDrinkBut(order.bebida1) : null;
+        ItemBebida? House() => house.bebidasDisponibles.FirstOrDefault();
+        ItemBebida? OtherHouse() => house.bebidasDisponibles.Find(item => item.bebida != order.bebida1);
+        string One(ItemBebida item) => Describe(item.bebida, 1);
 
-        if (Choose(OrderLine.OneDrink, () => justUnlocked ?? FirstDrink(cliente), item => Describe(item.bebida, 1)) is { } one)
+        if (Choose(OrderLine.OneDrink, () => justUnlocked ?? FirstDrink(cliente), House, One) is { } one)
             (bebidaB1Seleccionada, order.bebida1, order.cantB1) = (one, one.bebida, 1);
-        if (Choose(OrderLine.PairOfDrinks, () => FirstDrink(cliente), item => Describe(item.bebida, Pair)) is { } pair)
+        if (Choose(OrderLine.PairOfDrinks, () => FirstDrink(cliente), House, item => Describe(item.bebida, Pair)) is { } pair)
             (bebidaB1Seleccionada, order.bebida1, order.cantB1) = (pair, pair.bebida, Pair);
-        if (Choose(OrderLine.SecondDrink, Second, item => Describe(item.bebida, 1)) is { } second)
+        if (Choose(OrderLine.SecondDrink, Second, OtherHouse, One) is { } second)
             (bebidaB2Seleccionada, order.bebida2, order.cantB2) = (second, second.bebida, 1);
     }
 
     void ChoosePastries(Cliente cliente)
     {
-        var (order, likes) = (pedidoSeleccionado, cliente.preferenciasComida.Length > 0);
+        var (order, likes, demand) = (pedidoSeleccionado, cliente.preferenciasComida.Length > 0, ComestiblesRandomManager.Instance);
         ItemComida? First() =>
             likes ? SeleccionarItem(cliente.preferenciasComida, soloRandom: !pedidoEspecialEnCurso) : null;
-        ItemComida? Second() => likes ? ComestiblesRandomManager.Instance.AnyBut(order.comida1) : null;
+        ItemComida? Other() => demand.AnyBut(order.comida1);
+        ItemComida? Second() => likes ? Other() : null;
         string Words(ItemComida item) => Describe(item.comida, Pair);
 
-        if (Choose(OrderLine.Pastries, First, Words) is { } first)
+        if (Choose(OrderLine.Pastries, First, demand.SeleccionarComidaAleatoria, Words) is { } first)
             (comidaC1Seleccionada, order.comida1, order.cantC1) = (first, first.comida, Pair);
-        if (Choose(OrderLine.SecondPastries, Second, Words) is { } second)
+        if (Choose(OrderLine.SecondPastries, Second, Other, Words) is { } second)
             (order.comida2, order.cantC2) = (second.comida, Pair);
     }
 
-    /// <summary>Picks the item of a placeholder, if the text has that placeholder and there is anything to pick.</summary>
-    T? Choose<T>(string placeholder, Func<T?> pick, Func<T, string> words) where T : class
+    /// <summary>
+    /// Picks the item of a placeholder, if the text has that placeholder and there is anything to pick. In a line said
+    /// whole, what cannot be picked is settled: the house's first drink, or any pastry on offer.
+    /// </summary>
+    T? Choose<T>(string placeholder, Func<T?> pick, Func<T?> settle, Func<T, string> words) where T : class
     {
         if (!textoBaseFinal.Contains(placeholder))
             return null;
-        if (pick() is { } item)
+        var item = pick();
+        if (item is null && sayingWhole && (item = settle()) is not null)
+            settled = true;
+        if (item is not null)
         {
             filled.Add((placeholder, () => words(item)));
             return item;
@@ -167,7 +189,7 @@ public sealed partial class PedidoManager
     /// <summary>Writes the note, and gives the same words for the speech.</summary>
     string WriteOut(string template)
     {
-        var said = leftOut.Aggregate(template, OrderLine.Without);
+        var said = OrderLine.Without(template, leftOut);
         var noted = said;
         foreach (var (placeholder, words) in filled)
             (said, noted) = (said.Replace(placeholder, words()), noted.Replace(placeholder, emphasise(words())));

@@ -74,8 +74,7 @@ public sealed partial class PedidoManager : Singleton<PedidoManager>
     public void ProcesarPedidoEspecial(string textoBase, PedidoEspecial pedido)
     {
         textoBaseFinal = textoBase;
-        ProcesarTexto(pedido.cliente, pedidoEspecial: true);
-        line = pedido.dialogo[^1].textoCliente;
+        Build(pedido.cliente, pedidoEspecial: true, story: pedido.dialogo[^1].textoCliente);
         UIManager.Instance.MostrarOcultarTexto(true);
     }
 

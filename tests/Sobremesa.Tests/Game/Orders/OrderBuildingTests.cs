@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
+using Sobremesa.Tests.Support;
 
 namespace Sobremesa.Tests.Game.Orders;
 
@@ -18,33 +19,118 @@ public class OrderBuildingTests
     [Theory]
     [InlineData("B1 and B2, please.", "B2", "B1, please.")]
     [InlineData("B1, C1 y C2. Gracias.", "C1", "B1 y C2. Gracias.")]
+    [InlineData("B1, C1 e C2. Obrigado.", "C2", "B1 e C1. Obrigado.")]
+    [InlineData("B1, C1, dan C2.", "C1", "B1 dan C2.")]
+    [InlineData("BR, B2, C1, and C2.", "B2", "BR, C1, and C2.")]
+    [InlineData("BR, B2, C1, and C2.", "B2 C2", "BR and C1.")]
     [InlineData("Tolong BR dan C1.", "BR", "Tolong C1.")]
+    [InlineData("C1 and C2, for audit purposes. And B1.", "C1 C2", "B1.")]
+    [InlineData("C1 y C2, con fines de auditoría. Y B1.", "C2", "C1, con fines de auditoría. Y B1.")]
     [InlineData("B1 for me. Oh, C1!", "C1", "B1 for me.")]
     [InlineData("Oh, C1! B1 for me.", "C1", "B1 for me.")]
     [InlineData("B1 for the experiment and B2 as the control!", "B2", "B1!")]
     [InlineData("¡B1 para el experimento y B2 como grupo de control!", "B2", "¡B1!")]
     [InlineData("Hm. C1 for the road, and B1 for me.", "C1", "Hm. B1 for me.")]
     [InlineData("B1 with milk, B2 with sugar, C1 with jam.", "B2", "B1, C1 with jam.")]
-    public void A_line_that_is_cut_short_still_reads_whole(string text, string placeholder, string expected) =>
-        Assert.Equal(expected, OrderLine.Without(text, placeholder));
+    public void A_line_that_is_cut_short_still_reads_whole(string text, string cut, string expected) =>
+        Assert.Equal(expected, OrderLine.Without(text, cut.Split(' ')));
 
-    [Fact]
-    public void Every_order_line_of_the_game_still_reads_whole_when_one_of_its_items_is_cut()
+    /// <summary>
+    /// Cuts every order line of the game, customers' and stories', in every language, in every way that an order can
+    /// come up short and then some: any of its items missing, so long as one is left.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void Every_order_line_of_the_game_still_reads_right_however_it_is_cut(string language)
     {
         var lines = Roster.All.clientes.SelectMany(cliente => cliente.pedidos)
             .Concat(Storybook.Shipped.pedidosEspeciales.Select(chapter => chapter.dialogo[^1].textoCliente!));
-        var broken = new Regex(@"^\s*$|^[\s¡¿""“«]*[,.;:!?]|[,;:]\s*[,.;:!?]|\s[,;:]|\s{2}|\s$");
 
         Assert.Empty(
             from line in lines
-            from language in Phrasebook.Languages
+            where !OrderLine.IsWhole(line)
             let text = line.In(language)
             let asked = OrderLine.Placeholders.Where(text.Contains).ToList()
-            from placeholder in asked.Count > 1 ? asked : []
-            let cut = OrderLine.Without(text, placeholder)
-            where cut.Contains(placeholder) || broken.IsMatch(cut)
-                || OrderLine.Placeholders.Any(other => other != placeholder && text.Contains(other) && !cut.Contains(other))
-            select $"{language} {line.Key}: {cut}");
+            from cut in Subsets(asked)
+            where cut.Count > 0 && cut.Count < asked.Count
+            let said = OrderLine.Without(text, cut)
+            from rule in CutRules
+            where rule.Broken(text, said, cut)
+            select $"{line.Key} without {string.Join(" ", cut)}: \"{said}\" {rule.Fault}");
+    }
+
+    public static TheoryData<string> Languages => [.. Phrasebook.Languages];
+
+    const string Item = "(?:B[1R2]|C[12])", And = "(?i:and|y|e|dan)";
+
+    static readonly (string Fault, Func<string, string, List<string>, bool> Broken)[] CutRules =
+    [
+        ("loses an item that was had, or keeps one that was not", (text, said, cut) => OrderLine.Placeholders.Any(item =>
+            Regex.Count(said, item) != (cut.Contains(item) ? 0 : Regex.Count(text, item)))),
+        ("has a stray mark or space", (_, said, _) =>
+            Regex.IsMatch(said, @"^\s*$|^[\s¡¿""“«]*[,.;:!?]|[,;:]\s*[,.;:!?]|\s[,;:]|\s{2}|\s$")),
+        ("loses a line break", (text, said, _) => said.Count(mark => mark == '\n') != text.Count(mark => mark == '\n')),
+        ("leaves an \"and\" hanging", (_, said, _) => Regex.IsMatch(said, $@"(?<![\p{{L}}“""]){And}(?=\s*([,.;:!?…]|$))")),
+        ("ends a list without its \"and\"", (_, said, _) => Regex.IsMatch(said, $"{Item}, {Item}(?!,? {And} {Item}|, {Item})")),
+        ("puts a comma before the \"and\" of two", (_, said, _) => Regex.IsMatch(said, $"(?<!{Item}, ){Item}, {And} {Item}")),
+        ("leaves an \"and\" and an item with nothing to follow", (_, said, _) =>
+        {
+            var sentences = Regex.Matches(said, @"[^.!?…]+[.!?…]*").Select(sentence => sentence.Value).ToList();
+            return sentences.Index().Any(sentence => Regex.IsMatch(sentence.Item, $@"^\s*[¡¿]*{And} {Item}\W*$")
+                && (sentence.Index == 0 || !Regex.IsMatch(sentences[sentence.Index - 1], Item)));
+        }),
+    ];
+
+    static IEnumerable<List<string>> Subsets(List<string> items) =>
+        Enumerable.Range(0, 1 << items.Count).Select(bits => items.Where((_, i) => (bits >> i & 1) == 1).ToList());
+
+    [Fact]
+    public void A_line_said_whole_is_never_cut_short_and_settles_for_the_house_drink_only_when_no_other_will_do()
+    {
+        using var cafe = Cafe.OnDay(5);
+        Offer(Bebida.Espresso);
+        var alana = Customer("B1 and B2, please.");
+        alana.pedidos = [Line("B1 next to B2. I must see them together.", OrderLine.Whole), .. alana.pedidos];
+
+        for (var i = 0; i < 20; i++)
+            Assert.Equal("1 espresso, please.", Build(alana));
+
+        alana.pedidos = alana.pedidos[..1];
+        var said = Build(alana);
+        var house = BebidasManager.Instance.bebidasDisponibles;
+        Assert.Equal((Bebida.Espresso, house.Find(item => item.bebida != Bebida.Espresso)!.bebida),
+            (cafe.Order.bebida1, cafe.Order.bebida2));
+        Assert.Matches(@"^1 espresso next to 1 [a-z ]+\. I must see them together\.$", said);
+    }
+
+    [Theory]
+    [InlineData(1, @"^1 espresso and 2 [a-z ]+, please\. They are for looking like a customer\.$")]
+    [InlineData(2, @"^2 [a-z ]+, please\. I have returned the tongue\.$")]
+    public void A_story_order_said_whole_settles_for_the_house_drink_where_another_is_cut_and_both_can_be_served(
+        int chapter, string said)
+    {
+        using var cafe = Cafe.OnDay(11, Cafe.AtChapter("Robby", chapter)
+            + (save => save.Save(SaveKeys.UnlockedDrinks, new List<ItemBebida> { new() { bebida = Bebida.Leche } })));
+        cafe.StartDay();
+        cafe.TakeTheOrder();
+
+        Assert.Matches(said, PedidoManager.Instance.textoBaseFinal);
+        cafe.ServeTheOrder();
+        Assert.Equal((true, false), (PedidoManager.Instance.pedidoTerminado, PedidoManager.Instance.pedidoEspecialFallido));
+    }
+
+    [Fact]
+    public void A_text_is_tagged_alike_in_every_language_or_not_at_all()
+    {
+        using var scratch = new ScratchFolder();
+        void Write(string language, string line) =>
+            File.WriteAllText(Directory.CreateDirectory(scratch[language]).FullName + "/lines.yaml", $"- {line}\n");
+        foreach (var language in Phrasebook.Languages)
+            Write(language, "!whole B1 next to B2.");
+
+        Assert.Equal(OrderLine.Whole, new Phrasebook(scratch.Root).Find("lines.0")!.Tag);
+        Write("es", "B1 al lado de B2.");
+        Assert.Contains("lines.0", Assert.Throws<ContentException>(() => new Phrasebook(scratch.Root).Find("lines.0")).Message);
     }
 
     [Fact]
@@ -71,7 +157,7 @@ public class OrderBuildingTests
             save.Save("comidasDisponiblesGuardado", Demand((Comida.Galleta, 20), (Comida.Dona, 0))));
         Offer(Bebida.Espresso);
 
-        Assert.Equal("1 espresso, 2 cookies.", Build("B1, B2, C1 and C2."));
+        Assert.Equal("1 espresso and 2 cookies.", Build("B1, B2, C1 and C2."));
         Assert.Equal((Bebida.Vacio, Comida.Ninguna), (cafe.Order.bebida2, cafe.Order.comida2));
         Assert.Contains(cafe.LogLines, line => line.Contains("B2"));
     }
@@ -176,7 +262,7 @@ public class OrderBuildingTests
         return PedidoManager.Instance.textoBaseFinal;
     }
 
-    static Phrase Line(string text) => new("line", new Dictionary<string, string> { ["en"] = text });
+    static Phrase Line(string text, string? tag = null) => new("line", new Dictionary<string, string> { ["en"] = text }, tag);
 
     static Cliente Customer(string line, params Bebida[] refused)
     {
