@@ -57,9 +57,8 @@ public sealed partial class PedidoManager
             Log.Warning($"No hay nada que pedir para {placeholder}: queda fuera del pedido de {cliente.nombre}.");
         textoCliente.Text = textoBaseFinal = WriteOut(textoBaseFinal);
 
-        // Of lines that cannot be had whole as the customer likes, one that asks for something, then one that is not
-        // to be said whole but would have to be cut, then one that keeps to what they like, and then one that loses the
-        // least.
+        // Of lines that cannot be had whole as the customer likes: one that asks for something, and not one tagged whole
+        // that would still be cut; then one that settles for nothing, and then one that loses the least.
         (bool AsksForNothing, bool CutThoughWhole, bool Settled, int LeftOut) Shortfall(Phrase candidate)
         {
             Fill(cliente, candidate, justUnlocked);

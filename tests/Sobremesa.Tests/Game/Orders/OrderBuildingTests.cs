@@ -89,14 +89,14 @@ public class OrderBuildingTests
     {
         using var cafe = Cafe.OnDay(5);
         Offer(Bebida.Espresso);
-        var alana = Customer("B1 and B2, please.");
-        alana.pedidos = [Line("B1 next to B2. I must see them together.", OrderLine.Whole), .. alana.pedidos];
+        var customer = Customer("B1 and B2, please.");
+        customer.pedidos = [Line("B1 next to B2. I must see them together.", OrderLine.Whole), .. customer.pedidos];
 
         for (var i = 0; i < 20; i++)
-            Assert.Equal("1 espresso, please.", Build(alana));
+            Assert.Equal("1 espresso, please.", Build(customer));
 
-        alana.pedidos = alana.pedidos[..1];
-        var said = Build(alana);
+        customer.pedidos = customer.pedidos[..1];
+        var said = Build(customer);
         var house = BebidasManager.Instance.bebidasDisponibles;
         Assert.Equal((Bebida.Espresso, house.Find(item => item.bebida != Bebida.Espresso)!.bebida),
             (cafe.Order.bebida1, cafe.Order.bebida2));
