@@ -38,7 +38,7 @@ public class DayCycleTests
         Assert.Equal(("- $30.00", "-$30.00"), (supplies, cafe.TextOf("summary/total")));
         Assert.True(cafe.CanClick(button));
         Assert.Equal(
-            button == "retry" ? "The day lost as much as is left in the till, or more. Give the day another go." : "",
+            button == "retry" ? "Today's losses ate up everything left in the till. Give the day another go." : "",
             cafe.TextOf("summary/reason"));
     }
 
