@@ -29,21 +29,7 @@ public sealed partial class Tour
     [Stop]
     void SaveNotUploaded() => WithASharedCloud(computer =>
     {
-        using (var here = computer("here", 3))
-        {
-            here.OpenCloud();
-            here.SignIn(CloudPlayer);
-            here.SaveToCloud();
-        }
-        using (var other = computer("other", 1))
-        {
-            other.OpenCloud();
-            other.SignIn(CloudPlayer);
-            other.LoadFromCloud();
-            new Regular(other).FinishTheDay();
-        }
-
-        using var back = computer("here", 1);
+        using var back = BehindTheCloud(computer, day: 3);
         new Regular(back).FinishTheDay();
         Shoot(back, "street-not-uploaded");
         back.StartDay();
