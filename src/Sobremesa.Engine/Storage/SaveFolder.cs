@@ -50,8 +50,8 @@ public sealed partial class SaveFolder(string root)
             Draft(WipeMark, []);
         foreach (var (key, json) in changes)
             Draft(json is null ? FileName(key) + DeletedSuffix : FileName(key), json ?? []);
+        MoveAcceptedIntoPlace(refused: []);
         List<string> refused = [];
-        MoveAcceptedIntoPlace(refused);
         BeforeStep?.Invoke();
         Directory.Move(draft, accepted);
         MoveAcceptedIntoPlace(refused);
@@ -87,38 +87,44 @@ public sealed partial class SaveFolder(string root)
         {
             var name = Path.GetFileNameWithoutExtension(change);
             string file = Path.Combine(root, name), copy = Path.Combine(previous, name);
-            Action place = Path.GetExtension(change) == DeletedSuffix
-                ? () => Array.ForEach([copy, file, change], Remove)
-                : () => Replace(file, change, copy);
+            var deletes = Path.GetExtension(change) == DeletedSuffix;
+            Action place = deletes ? () => Array.ForEach([copy, file, change], Remove) : () => Replace(file, change, copy);
             try
             {
                 place();
             }
             catch (Exception failure) when (Disk.Refused(failure))
             {
-                PlaceOrGiveUp(name, change, place, refused);
+                // A folder where the key's file belongs is moved aside, as a damaged file is, and the change tried again.
+                foreach (var entry in new[] { file, copy }.Where(Directory.Exists))
+                    TryMoveAside(entry);
+                if (!Placed(place))
+                    GiveUp(name, change, deletes ? null : (file, copy), refused);
             }
         }
         Remove(accepted);
     }
 
-    /// <summary>
-    /// Moves a folder that stands where the key's file belongs aside, as a damaged file is, and tries once more. A file that
-    /// will not move keeps what it holds, and the change is dropped for the store to bring again.
-    /// </summary>
-    void PlaceOrGiveUp(string name, string change, Action place, List<string> refused)
+    static bool Placed(Action place)
     {
-        foreach (var entry in new[] { Path.Combine(root, name), Path.Combine(previous, name) }.Where(Directory.Exists))
-            TryMoveAside(entry);
         try
         {
             place();
+            return true;
         }
         catch (Exception failure) when (Disk.Refused(failure))
         {
-            refused.Add(name);
-            Remove(change);
+            return false;
         }
+    }
+
+    /// <summary>The key keeps on disk what it held before, and its change is dropped for the store to bring again.</summary>
+    void GiveUp(string name, string change, (string File, string Copy)? replaced, List<string> refused)
+    {
+        if (replaced is var (file, copy) && !Path.Exists(file) && File.Exists(copy))
+            File.Copy(copy, file);
+        refused.Add(name);
+        Remove(change);
     }
 
     void Replace(string file, string change, string copy)
