@@ -40,7 +40,7 @@ step "The program itself, from its loading screen to the street, on a new game a
 to_the_street() {
   local day; day=$(cat "$1"/save/dia 2>/dev/null || true)
   in_window bash -c '
-    dotnet artifacts/bin/Sobremesa.Desktop/release/Sobremesa.Desktop.dll --data-dir "$0" &
+    dotnet artifacts/bin/Sobremesa.Desktop/release/Sobremesa.Desktop.dll --data-dir "$0" --unattended &
     for _ in $(seq 300); do grep -qs "Rewarded ad loaded" "$0"/game.log && break; sleep 0.2; done
     sleep 1
     kill $! && grep -qs "Rewarded ad loaded" "$0"/game.log && ! grep unhandled "$0"/game.log' "$1"

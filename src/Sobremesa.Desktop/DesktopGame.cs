@@ -22,9 +22,18 @@ public sealed class DesktopGame : IDevice, IDisposable
     public DesktopGame(LaunchOptions options)
     {
         data = DataFolder.Open(options.DataDir);
-        var settings = SettingsFile.Read(data);
+        GameSettings settings;
+        try
+        {
+            settings = SettingsFile.Read(data);
+            Window = GameWindow.Open(Assets.Catalog, options.Width, options.Height);
+        }
+        catch (StartupException problem)
+        {
+            data.Dispose();
+            throw new StartupException(problem.Message, data.Log);
+        }
         var log = new FileLog(data.Log);
-        Window = GameWindow.Open(Assets.Catalog, options.Width, options.Height);
         speakers = new(Assets.Catalog, log);
         links = new(Assets.Catalog.Folder, log);
         var platform = new Platform

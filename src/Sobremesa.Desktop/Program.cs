@@ -11,6 +11,6 @@ try
 }
 catch (StartupException problem)
 {
-    Console.Error.WriteLine(problem.Message);
+    StartupRefusal.Tell(problem, StartupRefusal.MayAsk(args, Environment.GetEnvironmentVariable));
     return 1;
 }

@@ -18,7 +18,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException failure) when (IsHeldByAnother(failure))
         {
-            throw new StartupException($"Another copy of the game is already using {root}.");
+            throw new StartupException($"Another copy of the game is already using {root}.", LogIn(root));
         }
     }
 
@@ -30,7 +30,7 @@ public sealed class DataFolder : IDisposable
     public string Save => Path.Combine(Root, "save");
     public string Cloud => Path.Combine(Root, "cloud");
     public string Settings => Path.Combine(Root, "settings.json");
-    public string Log => Path.Combine(Root, "game.log");
+    public string Log => LogIn(Root);
 
     /// <summary>Makes the folder if need be, and locks it. With no path, it is <see cref="Default"/>.</summary>
     /// <exception cref="StartupException">It cannot be made or written to, or is in use.</exception>
@@ -48,6 +48,8 @@ public sealed class DataFolder : IDisposable
     }
 
     public void Dispose() => held.Dispose();
+
+    static string LogIn(string root) => Path.Combine(root, "game.log");
 
     /// <summary>A sharing violation on Windows; elsewhere, the system's number for a lock that would block.</summary>
     static bool IsHeldByAnother(IOException failure) =>

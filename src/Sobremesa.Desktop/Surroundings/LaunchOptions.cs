@@ -16,7 +16,11 @@ public sealed record LaunchOptions(string? DataDir, int Width, int Height)
     {
         var dataDir = new Option<string>("--data-dir") { Description = "The folder for the save and the log.", HelpName = "DIR" };
         var size = SizeOption();
-        var command = new RootCommand("Sobremesa, a cosy café game.") { dataDir, size };
+        var unattended = new Option<bool>(StartupRefusal.UnattendedOption)
+        {
+            Description = "Nobody watches this run: a start that must be refused shows no message box.",
+        };
+        var command = new RootCommand("Sobremesa, a cosy café game.") { dataDir, size, unattended };
         LaunchOptions? options = null;
         command.SetAction(given =>
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Sobremesa.Engine.Storage;
 
 /// <summary>
@@ -10,7 +12,7 @@ public sealed class SaveStore(SaveFolder files, ILog log)
 
     // In both maps null stands for a key that does not exist.
     readonly Dictionary<string, byte[]?> known = [], unwritten = [];
-    bool wipeUnwritten, failing;
+    bool wipeUnwritten;
 
     // The number of calls of Commit until one of them writes; 0 when there is nothing to write.
     int writeDueIn;
@@ -27,17 +29,21 @@ public sealed class SaveStore(SaveFolder files, ILog log)
     public bool Has(string key) => Find(key) is not null;
 
     /// <summary>A fresh copy of the value, or <paramref name="fallback"/> when the key has no readable one.</summary>
-    public T Load<T>(string key, T fallback)
+    /// <param name="canBe">Whether play could ever reach a value; one that it could not is damage, set aside as such.</param>
+    public T Load<T>(string key, T fallback, Func<T, bool>? canBe = null)
     {
         // Learning a type takes milliseconds: spend them while loading, not at its first save in the middle of play.
         SaveJson.Prepare<T>();
 
         if (Find(key) is not { } json)
             return fallback;
-        if (SaveJson.TryRead(json, out T? value))
+        if (Read(json, out var value))
             return value;
-        var previous = known[key] = Recover(key, copy => SaveJson.TryRead<T>(copy, out _));
-        return previous is not null && SaveJson.TryRead(previous, out value) ? value : fallback;
+        var previous = known[key] = Recover(key, copy => Read(copy, out _));
+        return previous is not null && Read(previous, out value) ? value : fallback;
+
+        bool Read(byte[] saved, [NotNullWhen(true)] out T? read) =>
+            SaveJson.TryRead(saved, out read) && (canBe is null || canBe(read));
     }
 
     /// <summary>A value that would not load again (a null, a non-finite number) is reported, and the old one kept.</summary>
@@ -64,28 +70,50 @@ public sealed class SaveStore(SaveFolder files, ILog log)
         writeDueIn = 1;
     }
 
-    /// <summary>Ends a frame: writes its changes, all or none. What the disk refuses is kept and tried again.</summary>
+    /// <summary>
+    /// Whether the disk has refused the last write, whole or in part, so that the player can be told. It clears once
+    /// everything has been written.
+    /// </summary>
+    public bool IsRefused { get; private set; }
+
+    /// <summary>
+    /// Ends a frame: writes its changes, all or none, save those that a key's own blocked entry refuses. What the disk
+    /// refuses is kept and tried again.
+    /// </summary>
     public void Commit()
     {
         if (writeDueIn == 0 || --writeDueIn > 0)
             return;
+        IReadOnlyList<string> blocked;
         try
         {
-            files.Write(unwritten, wipeUnwritten);
+            blocked = files.Write(unwritten, wipeUnwritten);
         }
         catch (Exception failure) when (Disk.Refused(failure))
         {
-            if (!failing)
-                log.Error($"The game could not be saved, and will keep trying: {failure.Message}");
-            failing = true;
-            writeDueIn = CommitsBetweenRetries;
+            Refused($"The game could not be saved, and will keep trying: {failure.Message}");
             return;
         }
 
-        if (failing)
+        foreach (var key in blocked.Count == 0 ? [.. unwritten.Keys] : unwritten.Keys.Except(blocked).ToList())
+            unwritten.Remove(key);
+        wipeUnwritten = false;
+        if (blocked.Count > 0)
+        {
+            Refused($"Some of the game could not be saved, and will be tried again: {string.Join(", ", blocked)}");
+            return;
+        }
+        if (IsRefused)
             log.Info("The game is being saved again.");
-        unwritten.Clear();
-        wipeUnwritten = failing = false;
+        IsRefused = false;
+    }
+
+    void Refused(string line)
+    {
+        if (!IsRefused)
+            log.Error(line);
+        IsRefused = true;
+        writeDueIn = CommitsBetweenRetries;
     }
 
     void Change(string key, byte[]? json)

@@ -28,6 +28,9 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
 
     static NubeUI Panel => NubeUI.Instance;
 
+    /// <summary>An upload was refused for another computer's café, and none has reached the cloud since.</summary>
+    public bool UploadRefused { get; private set; }
+
     /// <summary>
     /// The digests of the records that this computer has put in the cloud or taken from it: the one that it last uploaded or
     /// loaded, and its local copy. That copy is written before each upload, and so also knows an upload that was stopped
@@ -111,6 +114,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         if (AnotherComputers(await ReadTheCloud(), replacing) is { } theirs)
         {
             Log.Info("Not uploaded: another computer has saved a café to the cloud since this one last saved or loaded.");
+            UploadRefused = true;
             ShowConflict(theirs);
             return;
         }
@@ -120,6 +124,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         await Cloud.SaveFileAsync(CloudFile, bytes);
         await Cloud.SaveItemsAsync(new Dictionary<string, JsonNode> { [UploadedItem] = true });
         Remember(Digest(bytes));
+        UploadRefused = false;
         Log.Info("Guardado correctamente");
 
         ForgetConflict();

@@ -64,6 +64,7 @@ public sealed class CafeBuilder
 
         CounterScreen.Build(cafe);
         ServiceScreens.Build(cafe);
+        SaveNoticeNotes.Build(cafe);
 
         ShopScreen.Build(cafe);
         ShopDialogs.Build(cafe);

@@ -46,21 +46,7 @@ public sealed partial class Tour
     [Stop]
     void CloudConflict() => WithASharedCloud(computer =>
     {
-        using (var here = computer("here", 12))
-        {
-            here.OpenCloud();
-            here.SignIn(CloudPlayer);
-            here.SaveToCloud();
-        }
-        using (var other = computer("other", 1))
-        {
-            other.OpenCloud();
-            other.SignIn(CloudPlayer);
-            other.LoadFromCloud();
-            new Regular(other).FinishTheDay();
-        }
-
-        using var back = computer("here", 1);
+        using var back = BehindTheCloud(computer, day: 12);
         back.OpenCloud();
         Shoot(back, "cloud-conflict");
         back.Click("cloud/save");
@@ -92,6 +78,25 @@ public sealed partial class Tour
         here.SignIn(CloudPlayer);
         Shoot(here, "cloud-broken-cafe");
     });
+
+    /// <summary>This computer, started again after it saved its café of that day and another computer played on from it.</summary>
+    static Cafe BehindTheCloud(Func<string, int, Cafe> computer, int day)
+    {
+        using (var here = computer("here", day))
+        {
+            here.OpenCloud();
+            here.SignIn(CloudPlayer);
+            here.SaveToCloud();
+        }
+        using (var other = computer("other", 1))
+        {
+            other.OpenCloud();
+            other.SignIn(CloudPlayer);
+            other.LoadFromCloud();
+            new Regular(other).FinishTheDay();
+        }
+        return computer("here", 1);
+    }
 
     /// <param name="play">Given a way to start a computer by its name, on a day, with the cloud folder that all share.</param>
     void WithASharedCloud(Action<Func<string, int, Cafe>> play)

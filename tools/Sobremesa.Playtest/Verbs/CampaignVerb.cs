@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Sobremesa.Desktop;
 using Sobremesa.Game.Customers;
 
 namespace Sobremesa.Playtest;
@@ -19,10 +20,12 @@ static class CampaignVerb
         return new Command("campaign", "Plays a new game well, with no devices.") { seed, length, language, folder }.Does(given =>
         {
             var clock = Stopwatch.StartNew();
+
+            // Held as the game holds it, so that neither plays in a folder that the other has open.
+            using var data = given.GetValue(folder) is { } path ? DataFolder.Open(path.FullName) : null;
             using var cafe = new Cafe(new()
             {
-                Seed = given.GetValue(seed), Language = given.GetRequiredValue(language),
-                Folder = given.GetValue(folder)?.FullName,
+                Seed = given.GetValue(seed), Language = given.GetRequiredValue(language), Folder = data?.Root,
             });
             var (player, referee) = (new Regular(cafe), new Referee(cafe));
             var wanted = given.GetValue(length);

@@ -8,9 +8,15 @@ public sealed class EstrellasManager : Singleton<EstrellasManager>
     public string keyEstrellas = SaveKeys.Stars;
     public float estrellasCount;
 
+    /// <summary>
+    /// The most stars that a saved balance may hold. Play pays a few at a time (a café with all it can buy has under twenty
+    /// by day 70) and never spends below none; a million is far beyond any player, and anything outside is damage.
+    /// </summary>
+    public const float MostStars = 1_000_000;
+
     public void Iniciar()
     {
-        estrellasCount = Store.Load(keyEstrellas, estrellasInicial);
+        estrellasCount = Store.Load(keyEstrellas, estrellasInicial, stars => stars is >= 0 and <= MostStars);
         ActualizarEstrellas();
     }
 

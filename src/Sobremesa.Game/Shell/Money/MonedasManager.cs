@@ -6,6 +6,13 @@ public sealed class MonedasManager : Singleton<MonedasManager>
     /// <summary>The balance of a new game, which has saved none yet.</summary>
     public const float StartingCoins = 50;
 
+    /// <summary>
+    /// The most that a saved balance may be, either way. A café that has bought all there is earns some 400 coins a day and
+    /// owns 7,500 by day 70; ten million is 25,000 such days, and still fits the counter ("$10000.00k"). Beyond it, or
+    /// below its negative, a balance is damage, not play.
+    /// </summary>
+    public const double MostCoins = 10_000_000;
+
     public Label monedasContador, monedasContadorTienda, ContadorPersonalizacion;
     public float monedasInicial = StartingCoins;
     public string monedas = "";
@@ -22,7 +29,7 @@ public sealed class MonedasManager : Singleton<MonedasManager>
 
     public void Iniciar()
     {
-        Balance = Cents.Of(Store.Load<double>(keyMonedas, monedasInicial));
+        Balance = Cents.Of(Store.Load<double>(keyMonedas, monedasInicial, coins => Math.Abs(coins) <= MostCoins));
         ActualizarMonedas();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Sobremesa.Desktop;
 using Sobremesa.Tests.Support;
 
@@ -44,6 +45,57 @@ public sealed class SurroundingsTests : IDisposable
         var path = scratch["file/data"];
 
         Assert.Contains(path, Assert.Throws<StartupException>(() => DataFolder.Open(path)).Message);
+    }
+
+    [Theory]
+    [InlineData("", "", ":0", true)]
+    [InlineData("", "", "", false)]
+    [InlineData("--unattended", "", ":0", false)]
+    [InlineData("", "true", ":0", false)]
+    [InlineData("", "false", ":0", true)]
+    public void A_refused_start_asks_for_a_click_only_where_somebody_may_be_watching(
+        string option, string ci, string display, bool asks)
+    {
+        var environment = new Dictionary<string, string?> { ["CI"] = ci, ["DISPLAY"] = display };
+
+        // Elsewhere a display is always there.
+        Assert.Equal(asks || display == "" && !OperatingSystem.IsLinux(),
+            StartupRefusal.MayAsk(option == "" ? [] : [option], name => environment.GetValueOrDefault(name)));
+    }
+
+    [Theory]
+    [InlineData("settings.json", "CI=true")]
+    [InlineData("settings.json", "--unattended")]
+    [InlineData("lock", "CI=true")]
+    [InlineData("lock", "--unattended")]
+    public async Task A_refused_start_of_the_program_says_why_on_the_console_and_in_the_log_and_never_waits(
+        string trouble, string unwatched)
+    {
+        var folder = Directory.CreateDirectory(scratch["data"]).FullName;
+        using var other = trouble == "lock" ? DataFolder.Open(folder) : null;
+        if (trouble == "settings.json")
+            File.WriteAllText(Path.Combine(folder, "settings.json"), """{"cloudFolder": 5}""");
+
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "Sobremesa.Desktop.dll"), "--data-dir", folder },
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            Environment = { ["CI"] = null, ["DISPLAY"] = ":0" },
+        };
+        if (unwatched == "CI=true")
+            start.Environment["CI"] = "true";
+        else
+            start.ArgumentList.Add(unwatched);
+        using var program = Process.Start(start)!;
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        var said = await program.StandardError.ReadToEndAsync(patience.Token);
+        await program.WaitForExitAsync(patience.Token);
+
+        var reason = trouble == "lock" ? "Another copy of the game" : "settings.json cannot be used";
+        Assert.Equal(1, program.ExitCode);
+        Assert.Contains(reason, said);
+        Assert.Contains(reason, File.ReadAllText(Path.Combine(folder, "game.log")));
     }
 
     [Fact]

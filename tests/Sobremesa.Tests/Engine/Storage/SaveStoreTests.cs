@@ -128,12 +128,84 @@ public sealed class SaveStoreTests : IDisposable
         }
         Assert.Single(log.Lines);
         Assert.Equal(9, store.Load("day", 0));
+        Assert.True(store.IsRefused);
 
         File.Delete(Folder);
         for (var frame = 0; frame < 200; frame++)
             store.Commit();
 
         Assert.Equal(9, Open().Load("day", 0));
+        Assert.False(store.IsRefused);
+    }
+
+    [Theory]
+    [InlineData("coins", true)]
+    [InlineData(".previous/coins", true)]
+    [InlineData(".accepted", false)]
+    [InlineData(".previous", false)]
+    [InlineData(".damaged", false)]
+    [InlineData(".draft", false)]
+    public void An_entry_in_the_way_is_set_aside_and_every_later_day_lands(string entry, bool isFolder)
+    {
+        SaveAndCommit("coins", 10);
+        SaveAndCommit("day", 1);
+        var path = scratch[$"save/{entry}"];
+        if (Directory.Exists(path))
+            Directory.Delete(path, recursive: true);
+        File.Delete(path);
+        if (isFolder)
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        else
+            File.WriteAllText(path, "not ours");
+
+        var store = Open();
+        for (var day = 2; day <= 4; day++)
+        {
+            store.Save("coins", 10 * day);
+            store.Save("day", day);
+            store.Commit();
+            Assert.False(store.IsRefused);
+            Assert.Equal((10 * day, day), (Open().Load("coins", 0), Open().Load("day", 0)));
+        }
+
+        Assert.False(Directory.Exists(scratch["save/.accepted"]));
+        Assert.Empty(log.Lines);
+        if (entry != ".damaged")
+            Assert.True(Directory.Exists(scratch[$"save/.damaged/{Path.GetFileName(entry)}/inside"]) || !isFolder);
+    }
+
+    [Fact]
+    public void What_is_set_aside_is_the_start_of_the_last_damaged_copy_of_each_key()
+    {
+        SaveAndCommit("menu", Menu(Bebida.Latte));
+        for (var round = 0; round < 3; round++)
+        {
+            File.WriteAllBytes(scratch["save/menu"], [.. Enumerable.Repeat((byte)'x', 1 << 20)]);
+            Assert.Equal(Bebida.Latte, Open().Load("menu", Menu(Bebida.Vacio))[0].bebida);
+        }
+
+        var kept = Assert.Single(Directory.GetFileSystemEntries(scratch["save/.damaged"]));
+        Assert.InRange(new FileInfo(kept).Length, 1, 64 * 1024);
+    }
+
+    [Theory]
+    [InlineData("1e300")]
+    [InlineData("-1e300")]
+    [InlineData("1e39")]
+    [InlineData("1e400")]
+    [InlineData("-20000000")]
+    public void A_value_that_play_cannot_reach_gives_way_to_its_previous_copy(string damage)
+    {
+        static bool CanBe(double coins) => Math.Abs(coins) <= 10_000_000;
+        SaveAndCommit("coins", 5.0);
+        SaveAndCommit("coins", 7.0);
+        File.WriteAllText(scratch["save/coins"], damage);
+
+        Assert.Equal(5.0, Open().Load("coins", 50.0, CanBe));
+        Assert.Contains("coins", Assert.Single(log.Lines));
+        File.WriteAllText(scratch["save/coins"], damage);
+        File.WriteAllText(scratch["save/.previous/coins"], damage);
+        Assert.Equal(50.0, Open().Load("coins", 50.0, CanBe));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sobremesa.Tests.Support;
 
 namespace Sobremesa.Tests.Game.Shell;
@@ -31,6 +32,30 @@ public sealed class DamagedSaveTests(DamagedSaveTests.PlayedGame played) : IClas
             cafe.Wait(1);
             new Regular(cafe).FinishTheDay();
         });
+    }
+
+    [Theory]
+    [InlineData(SaveKeys.Coins, "1e300")]
+    [InlineData(SaveKeys.Coins, "-1e300")]
+    [InlineData(SaveKeys.Coins, "1e39")]
+    [InlineData(SaveKeys.Coins, "1e400")]
+    [InlineData(SaveKeys.Coins, "\"NaN\"")]
+    [InlineData(SaveKeys.Stars, "1e39")]
+    [InlineData(SaveKeys.Stars, "-1e300")]
+    [InlineData(SaveKeys.Stars, "-1")]
+    [InlineData(SaveKeys.Stars, "\"Infinity\"")]
+    public void A_wallet_that_no_play_could_reach_gives_way_to_its_previous_copy(string key, string damage)
+    {
+        var folder = played.Scratch.Copy("game");
+        var previous = float.Parse(File.ReadAllText(Path.Combine(folder, "save", ".previous", key)), CultureInfo.InvariantCulture);
+        File.WriteAllText(Path.Combine(folder, "save", key), damage);
+
+        using var cafe = new Cafe(new() { Folder = folder });
+        cafe.Wait(1);
+
+        Assert.Equal(previous, key == SaveKeys.Coins ? cafe.Coins : cafe.Stars);
+        Assert.Contains(key, Assert.Single(cafe.Complaints));
+        new Regular(cafe).FinishTheDay();
     }
 
     /// <summary>The data folder of a player who has been at it for a while, and uses the cloud.</summary>

@@ -1,0 +1,39 @@
+namespace Sobremesa.Playtest;
+
+public sealed partial class Tour
+{
+    /// <summary>A disk that refuses every save, with about the largest balance that a save may hold.</summary>
+    [Stop]
+    void SaveRefused()
+    {
+        var full = false;
+        using var cafe = Open(new CafeSetup
+        {
+            Day = 3,
+            Prepare = save => save.Save(SaveKeys.Coins, MonedasManager.MostCoins - 1000),
+            BeforeSaveStep = () =>
+            {
+                if (full)
+                    throw new IOException("No space left on device");
+            },
+        });
+        full = true;
+        new Regular(cafe).FinishTheDay();
+        Shoot(cafe, "street-save-refused");
+        cafe.StartDay();
+        cafe.PlayTheDay();
+        Shoot(cafe, "summary-save-refused");
+    }
+
+    /// <summary>This computer's day's end finds that another computer has saved to the cloud since.</summary>
+    [Stop]
+    void SaveNotUploaded() => WithASharedCloud(computer =>
+    {
+        using var back = BehindTheCloud(computer, day: 3);
+        new Regular(back).FinishTheDay();
+        Shoot(back, "street-not-uploaded");
+        back.StartDay();
+        back.PlayTheDay();
+        Shoot(back, "summary-not-uploaded");
+    });
+}
