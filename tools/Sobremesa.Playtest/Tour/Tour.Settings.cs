@@ -19,4 +19,14 @@ public sealed partial class Tour
         cafe.Click("camera-button");
         Shoot(cafe, "photo-notice");
     }
+
+    /// <summary>The menu over a customer who is speaking.</summary>
+    [Stop]
+    void SettingsInTheDay()
+    {
+        using var cafe = Open(day: 3);
+        cafe.StartDay();
+        cafe.OpenTheSettings();
+        Shoot(cafe, "settings-in-the-day");
+    }
 }
