@@ -15,7 +15,7 @@ static class RecipeBook
         book.cardTemplate = recipe => Card(recipe, book);
         book.contenedorNombresBebidas = new Node().Sized(280, 0).With(new Grid { Cell = new(137, 48), Spacing = new(4, 4) });
 
-        cafe[Layer.Panels].Add(Kit.Modal("recipes", dims: true).With(panel, Kit.Picture("service/book").Moved(0, 8).With(
+        var modal = cafe[Layer.Panels].Add(Kit.Modal("recipes", dims: true).With(panel, Kit.Picture("service/book").Moved(0, 8).With(
             Kit.Bold("recipes.title", 22).At(168, 34),
             book.contenedorNombresBebidas.Pivoted(Spot.Top).At(169, 58),
             RecipePage(book).At(470, 168),
@@ -29,6 +29,11 @@ static class RecipeBook
             tutorial.avisoReceta = Callout.Notice("recipes-notice",
                 Callout.Card(Kit.Paragraph("hints.book", 12), width: 72).Pivoted(Spot.TopRight).Moved(29, 17),
                 Callout.Arrow(degrees: 180).Moved(0, 9), button.Node).Hung(Spot.TopRight, -32, 98)));
+
+        // Like the wallets beside them, under a panel they would only lie beneath the cross in its corner.
+        var backdrop = cafe.UI.fondoTranslucido;
+        foreach (var corner in (Node[])[cafe.UI.NotaButton, cafe.UI.RecetaButton])
+            corner.FadesUnder(() => backdrop.Active || modal.Active);
     }
 
     static RecetaBebida Card(RecetaSO recipe, RecetasManager book)
