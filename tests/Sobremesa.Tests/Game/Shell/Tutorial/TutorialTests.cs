@@ -1,4 +1,5 @@
 using Sobremesa.Game.Orders;
+using Sobremesa.Game.Scenes;
 using Sobremesa.Game.Station;
 using Sobremesa.Tests.Support;
 
@@ -46,6 +47,39 @@ public class TutorialTests
 
         Assert.Equal(expected, seen.Distinct());
         Assert.Equal(drink, Assert.Single(cafe.Cups).Analizar());
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    public void A_hint_never_covers_a_place_where_things_are_dropped_and_the_last_stands_by_Serve(int width, int height)
+    {
+        using var cafe = Cafe.New();
+        cafe.Resize(width, height);
+        cafe.StartDay();
+        cafe.TakeTheOrder();
+        cafe.Click("add-tray");
+        var byServe = false;
+
+        cafe.FollowTheHints(() =>
+        {
+            cafe.Wait(0.5f);
+            var hint = TutorialManager.Instance.tutoriales[ShownHint];
+            var card = cafe.Find($"{hint.Name}/words").Parent!.ScreenBounds;
+            var places = cafe.Find("counter").Tree().Where(node => node.IsShown && node.Get<Collider>() is { Layer: Layers.Places });
+            Assert.All(places, place => Assert.False(card.Overlaps(Area(place)), $"The card at {card} covers \"{place}\" at {Area(place)}."));
+
+            if (hint.Get<Guide>()!.Gesture.Target is { Name: "serve" } serve)
+            {
+                var gap = serve.ScreenBounds.Min.Y - card.Max.Y;
+                byServe = gap >= 0 && gap < serve.ScreenBounds.Size.Y && card.Max.X > serve.ScreenBounds.Centre.X;
+            }
+        });
+
+        Assert.Equal((135, true), (CostoPedido.Instance.ganancias, byServe));
+
+        Rect Area(Node place) => place.Get<Collider>()!.Area?.Through(place.ToScreen) ?? place.ScreenBounds;
     }
 
     [Fact]
