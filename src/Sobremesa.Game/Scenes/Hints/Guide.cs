@@ -28,6 +28,7 @@ public sealed class Guide : Component
 
     readonly Cue[] cues;
     readonly Node? dropsUnder;
+    readonly List<Rect> inTheWay = [];
     Node[] places = [];
     Vector2 home;
     readonly Label words = Kit.Paragraph(size: 15).Named("words");
@@ -117,6 +118,15 @@ public sealed class Guide : Component
     {
         if (places is [])
             return home;
+        inTheWay.Clear();
+        foreach (var place in places)
+            if (place.IsShown)
+                inTheWay.Add(OnCanvas(place.Get<Collider>()?.Area ?? place.Box, place));
+        var (target, destination) = Gesture;
+        foreach (var node in (ReadOnlySpan<Node?>)[target, destination])
+            if (node is not null)
+                inTheWay.Add(OnCanvas(node.Box, node));
+
         var toCanvas = card.WorldPosition - card.Position;
         foreach (var move in Moves)
             if (IsClear(new(home + move + toCanvas - card.Size / 2, card.Size)))
@@ -130,12 +140,10 @@ public sealed class Guide : Component
         var canvas = Stage.Scene.Canvas.Size;
         if (area.Min.X < Edge || area.Min.Y < TopStrip || area.Max.X > canvas.X - Edge || area.Max.Y > canvas.Y - Edge)
             return false;
-        foreach (var place in places)
-            if (place.IsShown && area.Overlaps(OnCanvas(place.Get<Collider>()?.Area ?? place.Box, place)))
+        foreach (var other in inTheWay)
+            if (area.Overlaps(other))
                 return false;
-        var (target, destination) = Gesture;
-        return (target is null || !area.Overlaps(OnCanvas(target.Box, target)))
-            && (destination is null || !area.Overlaps(OnCanvas(destination.Box, destination)));
+        return true;
     }
 
     static Rect OnCanvas(Rect box, Node node)
