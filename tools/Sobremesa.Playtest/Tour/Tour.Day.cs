@@ -97,7 +97,7 @@ public sealed partial class Tour
         Shoot(cafe, "summary-failed");
     }
 
-    /// <summary>A newcomer who puts out a tray first and leaves the first tray empty: the hints keep clear of the trays.</summary>
+    /// <summary>A newcomer who puts out two trays first: the hints keep clear of them.</summary>
     [Stop]
     void HintsBesideTheTrays()
     {
@@ -123,7 +123,8 @@ public sealed partial class Tour
         var second = BandejaManager.Instance.bandejaContenedor.Children[1].Get<Bandeja>()!;
         var shelves = cafe.Find("pastry-shelves").All<CrearComestible>();
         var order = PedidoManager.Instance.pedidoSeleccionado;
-        foreach (var (pastry, count) in (ReadOnlySpan<(Comida, int)>)[(order.comida1, order.cantC1), (order.comida2, order.cantC2)])
+        foreach (var (pastry, count) in
+                 (ReadOnlySpan<(Comida, int)>)[(order.comida1, order.cantC1), (order.comida2, order.cantC2)])
             for (var i = 0; i < count; i++)
                 cafe.Drag(cafe.CentreOf(shelves.First(shelf => shelf.comida == pastry).Node),
                     cafe.CentreOf(second.FreeSpots(second.Node.WorldPosition).First()));

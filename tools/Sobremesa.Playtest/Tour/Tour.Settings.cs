@@ -8,13 +8,17 @@ public sealed partial class Tour
         using var cafe = Open(day: 3);
         cafe.OpenTheSettings();
         (string, string)[] panels =
-            [("language-button", "languages"), ("delete-data", "delete-question"), ("version", "code-box")];
+        [
+            ("language-button", "languages"), ("delete-data", "delete-question"), ("version", "code-box"),
+            ("help-button", "help-over-the-settings"),
+        ];
         foreach (var (button, panel) in panels)
         {
             cafe.Click(button);
             Shoot(cafe, panel);
             cafe.Hit(Key.Escape);
         }
+        Shoot(cafe, "settings-after-escape");
         cafe.Click("settings/close");
         cafe.Click("camera-button");
         Shoot(cafe, "photo-notice");

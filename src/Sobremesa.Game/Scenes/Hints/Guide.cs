@@ -42,7 +42,7 @@ public sealed class Guide : Component
     (Node? Node, bool HasWords) tapped;
 
     /// <summary>It stands hidden on a node of its own, which belongs on the canvas.</summary>
-    /// <param name="dropsUnder">What holds the places where things are dropped and the buttons, which the card keeps clear of.</param>
+    /// <param name="dropsUnder">What holds the places where things are dropped, and buttons: the card keeps off them.</param>
     public Guide(string name, Cue[] cues, Node? dropsUnder = null)
     {
         (this.cues, this.dropsUnder) = (cues, dropsUnder);
@@ -53,10 +53,13 @@ public sealed class Guide : Component
     /// <summary>What the paw starts from and where it ends, for as long as a cue is shown.</summary>
     public (Node? Target, Node? Destination) Gesture => (shown?.Target(), shown?.Destination?.Invoke());
 
-    protected override void OnShown() =>
-        places = places is [] && dropsUnder is not null
-            ? [.. dropsUnder.Tree().Where(node => node.Get<Collider>() is { Layer: Layers.Places } || node.Get<Button>() is not null)]
-            : places;
+    protected override void OnShown()
+    {
+        if (places is [] && dropsUnder is not null)
+            places = [.. dropsUnder.Tree().Where(IsInTheWay)];
+
+        static bool IsInTheWay(Node node) => node.Get<Collider>() is { Layer: Layers.Places } || node.Get<Button>() is not null;
+    }
 
     protected override void OnHidden() => shown = null;
 
@@ -113,7 +116,7 @@ public sealed class Guide : Component
         card.Position = ClearSpot();
     }
 
-    /// <summary>Where the card goes, in its parent's coordinates: its home, unless that covers a place or the cue's target.</summary>
+    /// <summary>Where the card goes, in its parent's coordinates: its home, unless something is in the way there.</summary>
     Vector2 ClearSpot()
     {
         if (places is [])

@@ -15,12 +15,13 @@ static class RecipeBook
         book.cardTemplate = recipe => Card(recipe, book);
         book.contenedorNombresBebidas = new Node().Sized(280, 0).With(new Grid { Cell = new(137, 48), Spacing = new(4, 4) });
 
-        var modal = cafe[Layer.Panels].Add(Kit.Modal("recipes", dims: true).With(panel, Kit.Picture("service/book").Moved(0, 8).With(
+        var modal = cafe[Layer.Panels].Add(Kit.Modal("recipes", dims: true));
+        modal.With(panel, Kit.Picture("service/book").Moved(0, 8).With(
             Kit.Bold("recipes.title", 22).At(168, 34),
             book.contenedorNombresBebidas.Pivoted(Spot.Top).At(169, 58),
             RecipePage(book).At(470, 168),
             Kit.Button("got-it", "recipes.start", () => panel.AbrirCerrarObj(false), ButtonStyle.Green).At(470, 298),
-            Kit.CloseButton(() => panel.AbrirCerrarObj(false)).Moved(-10, 14))));
+            Kit.CloseButton(() => panel.AbrirCerrarObj(false)).Moved(-10, 14)));
 
         var button = Kit.RoundButton("recipes-button", "icons/book", () => panel.AbrirCerrarObj(true));
         button.Clicked += tutorial.AbrirNota;

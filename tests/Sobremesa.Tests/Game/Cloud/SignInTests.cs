@@ -145,13 +145,15 @@ public sealed class SignInTests : CloudTest
         cafe.Click("cloud/load");
         AssertOnlyOver(cafe, "Loadthiscafé?");
         cafe.Hit(Key.Escape);
-        Assert.Equal((true, 1), (Frame.Drawn(cafe).Words.Contains("Cloudsave", StringComparison.Ordinal), Frame.Drawn(cafe).Crosses));
+        var (words, crosses) = Frame.Drawn(cafe);
+        Assert.Equal((true, 1), (words.Contains("Cloudsave", StringComparison.Ordinal), crosses));
     }
 
     static void AssertOnlyOver(Cafe cafe, string title)
     {
         cafe.Wait(0.6f);
         var (words, crosses) = Frame.Drawn(cafe);
-        Assert.Equal((true, false, 0), (words.Contains(title, StringComparison.Ordinal), words.Contains("Cloudsave", StringComparison.Ordinal), crosses));
+        Assert.Equal((true, false, 0),
+            (words.Contains(title, StringComparison.Ordinal), words.Contains("Cloudsave", StringComparison.Ordinal), crosses));
     }
 }

@@ -78,7 +78,7 @@ public sealed class ScreenBehaviourTests
         var around = cafe.Find(cross).ScreenBounds;
         around = new(around.Min - around.Size, around.Size * 3);
         foreach (var button in buttons.Select(cafe.Find).Where(node => node.IsShown && Seen(node) > 0.05f))
-            Assert.False(button.ScreenBounds.Overlaps(around), $"\"{button}\" is at {button.ScreenBounds}, beside \"{cross}\" at {around}.");
+            Assert.False(button.ScreenBounds.Overlaps(around), $"\"{button}\" at {button.ScreenBounds} is beside \"{cross}\".");
 
         static float Seen(Node node) => node.Parent is { } parent ? node.Alpha * Seen(parent) : node.Alpha;
     }

@@ -191,7 +191,7 @@ public sealed class StreetShopTests
         var coins = MonedasManager.Instance.monedasContadorTienda;
         var (chip, panel) = (coins.Node.Parent!, coins.Node.Parent!.Parent!);
         cafe.Wait(0.6f);
-        Assert.True(chip.ScreenBounds.Max.Y <= panel.ScreenBounds.Min.Y, $"The coins at {chip.ScreenBounds}, the panel at {panel.ScreenBounds}.");
+        Assert.True(chip.ScreenBounds.Max.Y <= panel.ScreenBounds.Min.Y, $"The coins at {chip.ScreenBounds} are on the frame.");
         Assert.Contains(coins.Text, Frame.Drawn(cafe).Words, StringComparison.Ordinal);
 
         cafe.ClickCard("pared2");

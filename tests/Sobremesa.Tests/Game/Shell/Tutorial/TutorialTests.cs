@@ -67,8 +67,9 @@ public class TutorialTests
             cafe.Wait(0.5f);
             var hint = TutorialManager.Instance.tutoriales[ShownHint];
             var card = cafe.Find($"{hint.Name}/words").Parent!.ScreenBounds;
-            var places = cafe.Find("counter").Tree().Where(node => node.IsShown && node.Get<Collider>() is { Layer: Layers.Places });
-            Assert.All(places, place => Assert.False(card.Overlaps(Area(place)), $"The card at {card} covers \"{place}\" at {Area(place)}."));
+            var places = cafe.Find("counter").Tree()
+                .Where(node => node.IsShown && node.Get<Collider>() is { Layer: Layers.Places });
+            Assert.All(places, place => Assert.False(card.Overlaps(Area(place)), $"The card at {card} covers \"{place}\"."));
 
             if (hint.Get<Guide>()!.Gesture.Target is { Name: "serve" } serve)
             {
@@ -90,7 +91,8 @@ public class TutorialTests
         cafe.TakeTheOrder();
         var order = PedidoManager.Instance.pedidoSeleccionado;
         var shelves = cafe.Find("pastry-shelves").All<CrearComestible>().Where(shelf => !shelf.IsEmpty).ToList();
-        var (wanted, other) = (shelves.First(shelf => shelf.comida == order.comida1), shelves.First(shelf => shelf.comida != order.comida1));
+        var (wanted, other) =
+            (shelves.First(shelf => shelf.comida == order.comida1), shelves.First(shelf => shelf.comida != order.comida1));
         cafe.SlideTo(HabPedidosCambiar.Pastries);
         cafe.Click("add-tray");
         cafe.Click("add-tray");
