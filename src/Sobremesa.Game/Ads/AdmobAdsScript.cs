@@ -67,7 +67,6 @@ public sealed class AdmobAdsScript : Singleton<AdmobAdsScript>
             return;
         }
         interstitialAd.Show();
-        RecompensaAdManager.Instance.ReiniciarValorYGuardar();
     }
 
     public void LoadRewardedAd()
@@ -159,6 +158,13 @@ public sealed class AdmobAdsScript : Singleton<AdmobAdsScript>
     void InterstitialEvent(IFullScreenAd ad)
     {
         Follow(ad, "Interstitial ad", closed: LoadInterstitialAd);
+
+        // Only one that the player has seen starts the count of evenings again: one that failed to open is still due.
+        ad.Happened += happened =>
+        {
+            if (happened == AdEvent.Opened)
+                RecompensaAdManager.Instance.ReiniciarValorYGuardar();
+        };
         ad.Failed += error =>
         {
             Log.Error($"Interstitial ad failed to open full screen content with error : {error}");

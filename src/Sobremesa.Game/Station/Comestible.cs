@@ -23,15 +23,13 @@ public class Comestible : Draggable
     public override void Posicionar()
     {
         var hit = LetGoOver(Layers.Places);
-        if (hit?.Tag == Tags.Bandeja)
-            TutorialManager.Instance.ComprobarTutorial(4);
-
         var tray = hit?.Get<Bandeja>() is { esPlato: false } found ? found : null;
         if (tray?.FreeSpots(Pointer.WorldPosition, this).FirstOrDefault() is { } spot)
         {
             PutDown(tray.carrier, spot.WorldPosition);
             Node.Order = spot.Order;
             Charge();
+            TutorialManager.Instance.ComprobarTutorial(Hint.PastryOnTray);
         }
         else if (hit?.Tag == Tags.Bin || WasNeverPutDown)
         {
@@ -39,8 +37,8 @@ public class Comestible : Draggable
         }
         else
         {
+            // Back in its spot on the tray, where it still counts.
             JumpTo(posicionActual);
-            isGrounded = false;
         }
     }
 

@@ -1,5 +1,6 @@
 using Sobremesa.Game.Customers;
 using Sobremesa.Game.Orders;
+using Sobremesa.Game.Station;
 
 namespace Sobremesa.Playtest;
 
@@ -94,6 +95,41 @@ public sealed partial class Tour
         Shoot(cafe, "upset");
         cafe.FailTheDay();
         Shoot(cafe, "summary-failed");
+    }
+
+    /// <summary>A newcomer who puts out two trays first: the hints keep clear of them.</summary>
+    [Stop]
+    void HintsBesideTheTrays()
+    {
+        using var cafe = Open(day: 1);
+        cafe.StartDay();
+        cafe.TakeTheOrder();
+        cafe.Click("add-tray");
+        cafe.Click("add-tray");
+        ShootHints(cafe, "beside-the-trays");
+    }
+
+    /// <summary>The first order's pastries on the second tray, and the first one empty: the hints know they are there.</summary>
+    [Stop]
+    void HintsAfterTheSecondTray()
+    {
+        using var cafe = Open(day: 1);
+        cafe.StartDay();
+        cafe.TakeTheOrder();
+        cafe.Make(PedidoManager.Instance.pedidoSeleccionado.bebida1);
+        cafe.SlideTo(HabPedidosCambiar.Pastries);
+        cafe.Click("add-tray");
+        cafe.Click("add-tray");
+        var second = BandejaManager.Instance.bandejaContenedor.Children[1].Get<Bandeja>()!;
+        var shelves = cafe.Find("pastry-shelves").All<CrearComestible>();
+        var order = PedidoManager.Instance.pedidoSeleccionado;
+        foreach (var (pastry, count) in
+                 (ReadOnlySpan<(Comida, int)>)[(order.comida1, order.cantC1), (order.comida2, order.cantC2)])
+            for (var i = 0; i < count; i++)
+                cafe.Drag(cafe.CentreOf(shelves.First(shelf => shelf.comida == pastry).Node),
+                    cafe.CentreOf(second.FreeSpots(second.Node.WorldPosition).First()));
+        cafe.SlideTo(HabPedidosCambiar.Drinks);
+        Shoot(cafe, "order-on-the-second-tray", after: 0.9f);
     }
 
     void ShootHints(Cafe cafe, string drink)

@@ -62,7 +62,7 @@ static class WardrobeScreen
     static Image Tab(string layer, Action open)
     {
         var tab = Kit.Picture("ui/card").Named(layer).Sized(73, 38)
-            .With(Kit.Bold($"wardrobe.tabs.{layer}", 14).Filling(new(5, 0, 5, 4)));
+            .With(Kit.Bold($"wardrobe.tabs.{layer}", 14).Filling(new(9, 0, 9, 4)));
         Kit.Clickable(tab, open);
         return tab;
     }

@@ -42,6 +42,10 @@ static class CloudScreen
         panel.guardarDatosAviso = cafe[Layer.Popups].Add(Warning("replace-warning", "cloud.replace",
             () => panel.AbrirCerrarGuardarDatosAviso(false), "cloud.replace.confirm", cloud.ReplaceTheCloudCopy));
         cafe[Layer.Popups].Add(NameDialog(cafe.Manager<SignInDialog>()));
+
+        // Each question of the panel takes its place, the only thing that its window holds.
+        foreach (var question in (Node[])[panel.cargarDatosAviso, panel.guardarDatosAviso, cafe.Manager<SignInDialog>().panel])
+            question.TakesThePlaceOf(ui.nubeUI.Children[0]);
     }
 
     static void GiveWords(NubeUI panel, GoogleIntegration signIn, CloudSaveScript cloud)

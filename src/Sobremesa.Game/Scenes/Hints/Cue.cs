@@ -9,4 +9,7 @@ public sealed record Cue(Func<bool> IsDue, Func<string> Words, Vector2 Card, Fun
 {
     /// <summary>The paw taps from the right, because there are words to read under the target.</summary>
     public bool FromTheSide { get; init; }
+
+    /// <summary>Of the card of words.</summary>
+    public float Width { get; init; } = 224;
 }

@@ -99,8 +99,9 @@ sealed class FirstDrink(Node counter, Bebida drink) : Component
     [
         new(() => LacksPastries && Serving.cantBandejas == 0, Say("tray"), new(530, 336), Named("add-tray")),
         new(() => LacksPastries, Say("to-pastries"), new(630, 200), Named("to-pastries")),
-        // Up on the wall, where the pastries' card goes: clear of the bin, and of the trays and plates to be checked.
-        new(() => true, Say("serve"), new(630, 200), Named("serve")),
+        // Just above the button, flush with its right end, and as narrow as it may be to stay clear of the trays. The paw
+        // comes from the side, for from above it would lie on the card.
+        new(() => true, Say("serve"), new(700, 372), Named("serve")) { Width = 176, FromTheSide = true },
     ];
 
     /// <summary>The machine holds on to a cup for a moment after it looks full, and the paw must not say otherwise.</summary>

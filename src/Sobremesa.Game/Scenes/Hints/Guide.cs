@@ -1,14 +1,36 @@
+using Sobremesa.Game.Station;
+
 namespace Sobremesa.Game.Scenes;
 
-/// <summary>Shows the first of its cues that is due: a card of words, and a paw that acts it out on the real thing.</summary>
+/// <summary>
+/// Shows the first of its cues that is due: a card of words, and a paw that acts it out on the real thing. The card stands
+/// where its cue puts it or, when that covers a place where things are dropped, a button or the cue's own target, at the
+/// nearest spot that is clear.
+/// </summary>
 public sealed class Guide : Component
 {
     const float TapSeconds = 1.1f, DragSeconds = 2.2f, Tilt = -20;
 
+    // Clear of the strip of buttons along the window's top, and of its edges.
+    const float TopStrip = 56, Edge = 4, GlideRate = 12;
+
     // Where the toe is in the paw's picture.
     static readonly Vector2 Toe = new(13f / 32, 2f / 32);
 
+    /// <summary>Where else the card may stand, nearest first: along the counter before above it.</summary>
+    static readonly Vector2[] Moves =
+    [
+        .. from dy in (float[])[0, -40, -80, -120, -160]
+           from dx in Enumerable.Range(-40, 81).Select(step => step * 10f)
+           orderby Math.Abs(dx) + 2 * Math.Abs(dy)
+           select new Vector2(dx, dy),
+    ];
+
     readonly Cue[] cues;
+    readonly Node? dropsUnder;
+    readonly List<Rect> inTheWay = [];
+    Node[] places = [];
+    Vector2 home;
     readonly Label words = Kit.Paragraph(size: 15).Named("words");
     readonly Node card;
     readonly Node ring = Kit.Picture("service/ring").Named("ring").Node;
@@ -20,15 +42,24 @@ public sealed class Guide : Component
     (Node? Node, bool HasWords) tapped;
 
     /// <summary>It stands hidden on a node of its own, which belongs on the canvas.</summary>
-    public Guide(string name, Cue[] cues)
+    /// <param name="dropsUnder">What holds the places where things are dropped, and buttons: the card keeps off them.</param>
+    public Guide(string name, Cue[] cues, Node? dropsUnder = null)
     {
-        this.cues = cues;
-        card = Callout.Card(words, width: 224);
+        (this.cues, this.dropsUnder) = (cues, dropsUnder);
+        card = Callout.Card(words, width: 0);
         Kit.Frame(name).Hidden().With(ring, card, paw, this);
     }
 
     /// <summary>What the paw starts from and where it ends, for as long as a cue is shown.</summary>
     public (Node? Target, Node? Destination) Gesture => (shown?.Target(), shown?.Destination?.Invoke());
+
+    protected override void OnShown()
+    {
+        if (places is [] && dropsUnder is not null)
+            places = [.. dropsUnder.Tree().Where(IsInTheWay)];
+
+        static bool IsInTheWay(Node node) => node.Get<Collider>() is { Layer: Layers.Places } || node.Get<Button>() is not null;
+    }
 
     protected override void OnHidden() => shown = null;
 
@@ -39,6 +70,8 @@ public sealed class Guide : Component
         var due = FirstDue();
         if (!ReferenceEquals(due, shown))
             Show(due);
+        else if (shown is not null)
+            card.Position = Vector2.Lerp(card.Position, ClearSpot(), 1 - MathF.Exp(-GlideRate * DeltaTime));
         elapsed += DeltaTime;
 
         // While the player's own hand is at work, the paw would only be in the way.
@@ -78,8 +111,48 @@ public sealed class Guide : Component
         (shown, elapsed, card.Active) = (cue, 0, cue is not null);
         if (cue is null)
             return;
-        words.Text = cue.Words();
+        (words.Text, card.Width, home) = (cue.Words(), cue.Width, cue.Card);
         card.At(cue.Card.X, cue.Card.Y).Scaled(0.8f).ScaleTo(Vector2.One, 0.25f, Ease.OutBack);
+        card.Position = ClearSpot();
+    }
+
+    /// <summary>Where the card goes, in its parent's coordinates: its home, unless something is in the way there.</summary>
+    Vector2 ClearSpot()
+    {
+        if (places is [])
+            return home;
+        inTheWay.Clear();
+        foreach (var place in places)
+            if (place.IsShown)
+                inTheWay.Add(OnCanvas(place.Get<Collider>()?.Area ?? place.Box, place));
+        var (target, destination) = Gesture;
+        foreach (var node in (ReadOnlySpan<Node?>)[target, destination])
+            if (node is not null)
+                inTheWay.Add(OnCanvas(node.Box, node));
+
+        var toCanvas = card.WorldPosition - card.Position;
+        foreach (var move in Moves)
+            if (IsClear(new(home + move + toCanvas - card.Size / 2, card.Size)))
+                return home + move;
+        return home;
+    }
+
+    /// <param name="area">In the canvas's units.</param>
+    bool IsClear(Rect area)
+    {
+        var canvas = Stage.Scene.Canvas.Size;
+        if (area.Min.X < Edge || area.Min.Y < TopStrip || area.Max.X > canvas.X - Edge || area.Max.Y > canvas.Y - Edge)
+            return false;
+        foreach (var other in inTheWay)
+            if (area.Overlaps(other))
+                return false;
+        return true;
+    }
+
+    static Rect OnCanvas(Rect box, Node node)
+    {
+        var onScreen = box.Through(node.ToScreen);
+        return new(onScreen.Min / Stage.Scene.PixelsPerUnit, onScreen.Size / Stage.Scene.PixelsPerUnit);
     }
 
     void Tap(Vector2 point, float t)

@@ -11,13 +11,13 @@ static class Hints
         tutorial.tutoriales =
         [
             .. TutorialManager.Groups.SelectMany(group => Enumerable.Range(group.First, group.Last - group.First + 1)
-                .Select(number => Recipe($"hint{number}", new(cafe.Counter, group.Drink)))),
+                .Select(number => Recipe($"hint{number}", new(cafe.Counter, group.Drink), cafe.Counter))),
         ];
         cafe[Layer.Day].With(tutorial.tutoriales);
         tutorial.tutorialComprarLeche = cafe[Layer.OverPanels].Add(BuyMilk().Pinned(Spot.Bottom).Node);
     }
 
-    static Node Recipe(string name, FirstDrink route) => new Guide(name, route.Cues()).With(route).Node;
+    static Node Recipe(string name, FirstDrink route, Node counter) => new Guide(name, route.Cues(), counter).With(route).Node;
 
     static Guide BuyMilk()
     {

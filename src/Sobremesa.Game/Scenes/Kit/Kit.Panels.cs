@@ -26,6 +26,19 @@ public static partial class Kit
         return new Node().Stretched().With(shield, new Animator { Initial = new(seconds, t => shield.Active = t < 1) });
     }
 
+    /// <summary>
+    /// Hides the panel from which this one opens for as long as this one is shown, so that two tabs and two crosses never
+    /// lie on one another. This one must lie in a layer above the other's.
+    /// </summary>
+    public static Node TakesThePlaceOf(this Node panel, Node opener) => panel.With(new InThePlaceOf(opener));
+
+    /// <summary>
+    /// Makes the node fade away while the screen is dimmed over it, for under the dimming it is out of reach, and a pill
+    /// or a tab of its own would read as part of the panel in front.
+    /// </summary>
+    public static Node FadesUnder(this Node node, Func<bool> dimmed) =>
+        node.With(new EachFrame(() => node.Alpha = Towards(node.Alpha, dimmed() ? 0 : 1, rate: 12)));
+
     /// <summary>The tab on a panel's top edge.</summary>
     public static Node Title(Label words) => Picture("ui/tab").Hung(Spot.Top, 0, 1 - PanelTop).Flowing(Flow.Floats)
         .Padded(new(24, 0, 24, 2)).With(new Stack(Axis.Horizontal) { Hugs = true }, words).Node;
@@ -45,5 +58,12 @@ public static partial class Kit
             .Attach(new ScrollList { Content = content, Thumb = thumb.Node });
         return Picture("ui/well").Stretched(Stretch.Across).Flowing(Flow.Grows)
             .With(list, track.With(new ScrollTrack(list))).Node;
+    }
+
+    sealed class InThePlaceOf(Node opener) : Component
+    {
+        protected override void OnShown() => opener.Alpha = 0;
+
+        protected override void OnHidden() => opener.Alpha = 1;
     }
 }

@@ -15,12 +15,13 @@ static class RecipeBook
         book.cardTemplate = recipe => Card(recipe, book);
         book.contenedorNombresBebidas = new Node().Sized(280, 0).With(new Grid { Cell = new(137, 48), Spacing = new(4, 4) });
 
-        cafe[Layer.Panels].Add(Kit.Modal("recipes", dims: true).With(panel, Kit.Picture("service/book").Moved(0, 8).With(
+        var modal = cafe[Layer.Panels].Add(Kit.Modal("recipes", dims: true));
+        modal.With(panel, Kit.Picture("service/book").Moved(0, 8).With(
             Kit.Bold("recipes.title", 22).At(168, 34),
             book.contenedorNombresBebidas.Pivoted(Spot.Top).At(169, 58),
             RecipePage(book).At(470, 168),
             Kit.Button("got-it", "recipes.start", () => panel.AbrirCerrarObj(false), ButtonStyle.Green).At(470, 298),
-            Kit.CloseButton(() => panel.AbrirCerrarObj(false)).Moved(-10, 14))));
+            Kit.CloseButton(() => panel.AbrirCerrarObj(false)).Moved(-10, 14)));
 
         var button = Kit.RoundButton("recipes-button", "icons/book", () => panel.AbrirCerrarObj(true));
         button.Clicked += tutorial.AbrirNota;
@@ -29,6 +30,11 @@ static class RecipeBook
             tutorial.avisoReceta = Callout.Notice("recipes-notice",
                 Callout.Card(Kit.Paragraph("hints.book", 12), width: 72).Pivoted(Spot.TopRight).Moved(29, 17),
                 Callout.Arrow(degrees: 180).Moved(0, 9), button.Node).Hung(Spot.TopRight, -32, 98)));
+
+        // Like the wallets beside them, under a panel they would only lie beneath the cross in its corner.
+        var backdrop = cafe.UI.fondoTranslucido;
+        foreach (var corner in (Node[])[cafe.UI.NotaButton, cafe.UI.RecetaButton])
+            corner.FadesUnder(() => backdrop.Active || modal.Active);
     }
 
     static RecetaBebida Card(RecetaSO recipe, RecetasManager book)

@@ -10,7 +10,7 @@ static class Speech
 
     public static void Build(CafeBuilder cafe)
     {
-        var (order, typist) = (cafe.Manager<PedidoManager>(), cafe.Manager<TextoAnimacion>());
+        var (order, typist, backdrop) = (cafe.Manager<PedidoManager>(), cafe.Manager<TextoAnimacion>(), cafe.UI.fondoTranslucido);
         order.entendidoTexto = Assets.Text("replies.entendidoTexto");
         order.pedidoRespuestas = new(
             Assets.Texts("replies.respuestaPositiva"),
@@ -25,7 +25,8 @@ static class Speech
         cafe.Room.Add(new Node().Stretched().Ordered(InFrontOfTheRoom).With(
             cafe.Manager<PedidoEspecialManager>().tocarPantallaProgresarPedido = order.progresarPedidoButton.Node,
             typist.pasarTextoRapido = WholeRoom("skip", typist.CancelarTextoProgresivo).Node,
-            cafe.UI.texto = Bubble(cafe).Hidden(),
+            // Its name tag would stand beside a panel's own tab.
+            cafe.UI.texto = Bubble(cafe).Hidden().FadesUnder(() => backdrop.Active),
             SilentPrompt(cafe)));
     }
 

@@ -22,8 +22,8 @@ static class SettingsPanels
             codeBox);
 
         // Each panel of the menu takes the menu's place, so that two tabs and two crosses never lie on one another.
-        foreach (var panel in (Node[])[ui.creditos, ui.idiomas, ui.eliminarDatos, codeBox])
-            panel.Attach(new TakesThePlaceOf(cafe.SettingsButtons.Parent!));
+        foreach (var panel in (Node[])[ui.creditos, ui.idiomas, ui.eliminarDatos, ui.tutorial, codeBox])
+            panel.TakesThePlaceOf(cafe.SettingsButtons.Parent!);
     }
 
     static Button Entry(string name, string icon, Action click) =>
@@ -71,14 +71,6 @@ static class SettingsPanels
         };
         return Popup("code-box", 320, Kit.Title("settings.code.title"), field, Kit.CloseButton(box.AbrirCerrarAutomatico))
             .With(box);
-    }
-
-    /// <summary>Hides the panel from which the one on its node opens, for as long as this one is shown.</summary>
-    sealed class TakesThePlaceOf(Node opener) : Component
-    {
-        protected override void OnShown() => opener.Alpha = 0;
-
-        protected override void OnHidden() => opener.Alpha = 1;
     }
 
     sealed class LanguageMark(string code, Image card, Node tick) : Component

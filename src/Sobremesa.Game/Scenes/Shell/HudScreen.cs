@@ -11,13 +11,11 @@ static class HudScreen
             Kit.RoundButton("day-menu", "icons/menu", () => cafe.UI.AbrirCerrarMenuConfiguracion(true)),
             DayChip(day.textoDia = Kit.Bold())));
 
+        // Under a panel they would only lie beneath the cross in the panel's corner.
+        var backdrop = cafe.UI.fondoTranslucido;
         var wallets = cafe[Layer.Wallets].Add(Wallets(
             cafe.Manager<MonedasManager>().monedasContador = Kit.Bold(),
-            cafe.Manager<EstrellasManager>().estrellasContador = Kit.Bold()));
-
-        // Under a panel they are out of reach, and would only lie beneath the cross in the panel's corner.
-        var backdrop = cafe.UI.fondoTranslucido;
-        wallets.Attach(new EachFrame(() => wallets.Alpha = Towards(wallets.Alpha, backdrop.Active ? 0 : 1, rate: 12)));
+            cafe.Manager<EstrellasManager>().estrellasContador = Kit.Bold()).FadesUnder(() => backdrop.Active));
 
         cafe[Layer.Wallets].Add(cafe.Manager<MonedasPoolManager>()).coinTemplate = () => Kit.Picture("icons/coin").Node;
         var flight = cafe.Manager<MonedasAnimacion>();

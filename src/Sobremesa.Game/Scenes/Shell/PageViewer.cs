@@ -9,18 +9,12 @@ static class PageViewer
         (tutorial.pasos, tutorial.pasosNovedades) = (Leaves(pages.Help), Leaves(pages.News));
 
         var buttons = Buttons(tutorial);
-        cafe[Layer.Panels].With(
-            ui.tutorial = Panel("help", "help.title", tutorial.pasos, buttons, tutorial.CerraTutorial),
-            ui.novedades = Panel("whats-new", "news.title", tutorial.pasosNovedades, buttons,
-                () => ui.AbrirCerrarNovedades(false)));
+        // Over the settings, since it is also one of the menu's panels.
+        ui.tutorial = cafe[Layer.Popups].Add(Panel("help", "help.title", tutorial.pasos, buttons, tutorial.CerraTutorial));
+        ui.novedades = cafe[Layer.Panels].Add(
+            Panel("whats-new", "news.title", tutorial.pasosNovedades, buttons, () => ui.AbrirCerrarNovedades(false)));
         cafe.SettingsButtons.Add(
-            Kit.Button("help-button", "help.title", OpenFromSettings, ButtonStyle.Cream, icon: "icons/help"));
-
-        void OpenFromSettings()
-        {
-            ui.AbrirCerrarMenuConfiguracion(false);
-            tutorial.AbrirTutorial();
-        }
+            Kit.Button("help-button", "help.title", tutorial.AbrirTutorialDelMenu, ButtonStyle.Cream, icon: "icons/help"));
     }
 
     static Node Panel(string name, string title, Node[] pages, Node buttons, Action close)

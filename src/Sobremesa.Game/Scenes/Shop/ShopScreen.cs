@@ -7,6 +7,9 @@ static class ShopScreen
 {
     const float TabWidth = 132;
 
+    // The wallets stand above the panel, which starts below them; the panel's own tab hangs this far into its top.
+    const float WalletsHeight = 42, PanelTop = 28;
+
     public static void Build(CafeBuilder cafe)
     {
         var (ui, shop) = (cafe.UI, cafe.Manager<TiendaManager>());
@@ -28,15 +31,25 @@ static class ShopScreen
         shop.TabShown += _ => (list.Offset, shop.tiendaContenedor.Alpha) = (0, 1);
 
         ui.layoutTienda = new Stack(Axis.Vertical);
-        ui.tienda = cafe[Layer.Panels].Add(Kit.Modal("shop").Padded(new(0, 26, 0, 10)).With(
+        var dimmed = Dimming(cafe);
+        ui.tienda = cafe[Layer.Panels].Add(Kit.Modal("shop").Padded(new(0, WalletsHeight, 0, 10)).With(
             ui.layoutTienda,
             new Visit(cafe[Layer.Wallets], shop),
-            Kit.Panel(764, height: 350).Flowing(Flow.Grows).With(
+            Kit.Panel(764, height: 350).Padded(new(20, 28, 20, 12)).Flowing(Flow.Grows).With(
                 Title(cafe),
-                Wallet("icons/coin", cafe.Manager<MonedasManager>().monedasContadorTienda = Kit.Bold(), width: 122, right: 108),
-                Wallet("icons/star", cafe.Manager<EstrellasManager>().estrellasContadorTienda = Kit.Bold(), width: 78, right: 24),
+                Wallet("icons/coin", cafe.Manager<MonedasManager>().monedasContadorTienda = Kit.Bold(), width: 122, right: 108)
+                    .FadesUnder(dimmed),
+                Wallet("icons/star", cafe.Manager<EstrellasManager>().estrellasContadorTienda = Kit.Bold(), width: 78, right: 24)
+                    .FadesUnder(dimmed),
                 new Node().Stretched(Stretch.Across).Flowing(Flow.Grows).With(tabs, cards),
                 ui.tiendaCerrar = Kit.CloseButton(() => ui.AbrirCerrarTiendaInicio(false)).Node)));
+    }
+
+    /// <summary>Whether one of the shop's dialogs dims the shop.</summary>
+    static Func<bool> Dimming(CafeBuilder cafe)
+    {
+        var (unlocks, notices) = (cafe.Manager<DesbloqueablesManager>(), cafe.Manager<TiendaAvisos>());
+        return () => notices.fondo.Active || unlocks.nuevoItemUI.Active || notices.monedasInsuficientes.Active;
     }
 
     /// <summary>The shop's tab, which steps back while a dialog with a tab of its own lies over the shop.</summary>
@@ -48,8 +61,9 @@ static class ShopScreen
             title.Alpha = unlocks.nuevoItemUI is { Active: true } || notices.avisoPasteleria is { Active: true } ? 0 : 1));
     }
 
+    /// <summary>In the band above the panel, clear of its frame.</summary>
     static Node Wallet(string icon, Label amount, float width, float right) =>
-        Kit.Chip(icon, amount, width).Pinned(Spot.TopRight, -right, -44).Flowing(Flow.Floats);
+        Kit.Chip(icon, amount, width).Hung(Spot.TopRight, -right, -PanelTop - 2).Pivoted(Spot.BottomRight).Flowing(Flow.Floats);
 
     static Node Tab(TiendaManager shop, string name, string icon, ItemTipo? category, Action show)
     {

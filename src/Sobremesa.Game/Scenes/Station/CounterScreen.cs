@@ -36,7 +36,8 @@ static class CounterScreen
             counter,
             slide.objeto2 = ServingRow.Build(cafe),
             ServingRow.ServeButton(cafe),
-            slide.flechaDerecha = Arrow("to-pastries", "icons/arrow-right", slide.IrHabitacion).At(772, 200),
+            slide.flechaDerecha = Arrow("to-pastries", "icons/arrow-right", slide.IrHabitacion)
+                .StepsAsideFor(cafe.Manager<JarraManager>().espumarUI).At(772, 200),
             slide.flechaIzquierda = Arrow("to-drinks", "icons/arrow-left", slide.VolverHabitacion).At(210, 200),
             Stock(cafe));
     }
@@ -98,6 +99,17 @@ static class CounterScreen
         .With(Standing("bin", below: 8).Hung(Spot.Bottom), new Swell(() => InHand is Comestible, amount: 0.14f));
 
     static Node Arrow(string name, string icon, Action slide) => Kit.RoundButton(name, icon, slide).Hidden().Node;
+
+    /// <summary>The frothing panel's cross, which is as round, would read as the arrow's pair.</summary>
+    static Node StepsAsideFor(this Node arrow, Node panel)
+    {
+        var button = arrow.Get<Button>()!;
+        return arrow.With(new EachFrame(() =>
+        {
+            button.Interactable = !panel.Active;
+            arrow.Alpha = Towards(arrow.Alpha, panel.Active ? 0 : 1, rate: 12);
+        }));
+    }
 
     /// <summary>The pools, and the square of chocolate.</summary>
     static Node Stock(CafeBuilder cafe)

@@ -14,6 +14,9 @@ public sealed partial class UIManager
     /// <summary>The store page of the game that the promotion is for.</summary>
     public string storeLink = "";
 
+    /// <summary>The pages were opened from the settings, and lie over the menu.</summary>
+    bool tutorialDelMenu;
+
     public void AbrirCerrarMenuConfiguracion(bool open)
     {
         FadeModal(menuConfiguracion, open);
@@ -22,6 +25,8 @@ public sealed partial class UIManager
             CoverExterior(open);
         if (!open)
             creditos.Active = idiomas.Active = false;
+        if (!open && tutorialDelMenu)
+            AbrirCerrarTutorialDelMenu(false);
     }
 
     public void AbrirCerrarCreditos(bool open) => creditos.Active = open;
@@ -32,10 +37,18 @@ public sealed partial class UIManager
 
     public void AbrirCerrarTutorial(bool open)
     {
+        if (tutorialDelMenu)
+        {
+            AbrirCerrarTutorialDelMenu(open);
+            return;
+        }
         FadeModal(tutorial, open);
         if (AtExterior)
             CoverExterior(open);
     }
+
+    /// <summary>Like the menu's other panels, at once and over the menu, which stays open behind.</summary>
+    public void AbrirCerrarTutorialDelMenu(bool open) => (tutorial.Active, tutorial.Alpha, tutorialDelMenu) = (open, 1, open);
 
     public void AbrirCerrarNovedades(bool open)
     {

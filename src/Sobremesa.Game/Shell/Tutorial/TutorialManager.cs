@@ -66,6 +66,13 @@ public sealed class TutorialManager : Singleton<TutorialManager>
         UIManager.Instance.AbrirCerrarTutorial(true);
     }
 
+    /// <summary>As one of the settings' panels, which goes back to the menu when it closes.</summary>
+    public void AbrirTutorialDelMenu()
+    {
+        View(pasos);
+        UIManager.Instance.AbrirCerrarTutorialDelMenu(true);
+    }
+
     public void AbrirNovedades() => View(pasosNovedades);
 
     public void MostrarPaso(int index)

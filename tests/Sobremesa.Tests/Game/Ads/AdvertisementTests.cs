@@ -94,7 +94,7 @@ public class AdvertisementTests
     [Theory]
     [InlineData("load")]
     [InlineData("open")]
-    public void An_interstitial_that_failed_to_load_or_to_open_is_replaced_by_the_next_evening(string failure)
+    public void An_interstitial_that_failed_to_load_or_to_open_is_replaced_and_still_due_the_next_evening(string failure)
     {
         Action<SaveStore> dueTonight = save => save.Save(Counter, 2);
         using var cafe = failure == "load" ? WithLoadsFailing(dueTonight) : Cafe.OnDay(3, dueTonight);
@@ -102,10 +102,9 @@ public class AdvertisementTests
         (House(cafe).FailsToLoad, House(cafe).FailsToShow) = (false, failure == "open");
         cafe.Click("offer/decline");
         cafe.AwaitTheStreet();
-        Assert.False(cafe.IsShown("advertisement"));
+        Assert.Equal((false, 3), (cafe.IsShown("advertisement"), cafe.Store.Load(Counter, -1)));
 
         House(cafe).FailsToShow = false;
-        RecompensaAdManager.Instance.valor = Math.Max(RecompensaAdManager.Instance.valor, 2);
         cafe.PlayToTheOffer();
         cafe.Click("offer/decline");
         cafe.Wait(10);

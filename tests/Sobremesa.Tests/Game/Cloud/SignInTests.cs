@@ -1,6 +1,7 @@
 using Sobremesa.Game.Cloud;
 using Sobremesa.Services.Accounts;
 using Sobremesa.Services.CloudStorage;
+using Sobremesa.Tests.Support;
 
 namespace Sobremesa.Tests.Game.Cloud;
 
@@ -128,4 +129,31 @@ public sealed class SignInTests : CloudTest
     }
 
     static (string Notice, string? Button) State(Cafe cafe) => (cafe.TextOf("cloud/notice"), cafe.CloudOffer);
+
+    [Fact]
+    public void A_question_over_the_panel_takes_its_place_and_leaves_one_tab_and_no_second_cross()
+    {
+        SaveElsewhere();
+        using var cafe = Computer("here");
+        cafe.OpenCloud();
+        cafe.Click("cloud/sign-in");
+        AssertOnlyOver(cafe, "Who'splaying?");
+        cafe.Type(Player);
+        cafe.Click("name-dialog/accept");
+        cafe.Wait(1);
+
+        cafe.Click("cloud/load");
+        AssertOnlyOver(cafe, "Loadthiscafé?");
+        cafe.Hit(Key.Escape);
+        var (words, crosses) = Frame.Drawn(cafe);
+        Assert.Equal((true, 1), (words.Contains("Cloudsave", StringComparison.Ordinal), crosses));
+    }
+
+    static void AssertOnlyOver(Cafe cafe, string title)
+    {
+        cafe.Wait(0.6f);
+        var (words, crosses) = Frame.Drawn(cafe);
+        Assert.Equal((true, false, 0),
+            (words.Contains(title, StringComparison.Ordinal), words.Contains("Cloudsave", StringComparison.Ordinal), crosses));
+    }
 }

@@ -52,4 +52,34 @@ public sealed class ScreenBehaviourTests
             Assert.Equal(new(2), figure.Scale);
         }
     }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    public void No_round_button_stands_beside_the_cross_of_a_panel_at_the_counter_to_be_taken_for_it(int width, int height)
+    {
+        using var cafe = Cafe.OnDay(3, Cafe.OwnTheWholeMenu);
+        cafe.Resize(width, height);
+        cafe.StartDay();
+        cafe.TakeTheOrder();
+
+        cafe.Click("recipes-button");
+        AssertAlone(cafe, "recipes/close", "note-button", "recipes-button");
+        cafe.Click("recipes/close");
+        cafe.Drag("carton", "jug");
+        AssertAlone(cafe, "frothing/close", "to-pastries", "note-button", "recipes-button");
+    }
+
+    /// <summary>No other of the buttons is seen within a cross's width of the cross.</summary>
+    static void AssertAlone(Cafe cafe, string cross, params string[] buttons)
+    {
+        cafe.Wait(0.6f);
+        var around = cafe.Find(cross).ScreenBounds;
+        around = new(around.Min - around.Size, around.Size * 3);
+        foreach (var button in buttons.Select(cafe.Find).Where(node => node.IsShown && Seen(node) > 0.05f))
+            Assert.False(button.ScreenBounds.Overlaps(around), $"\"{button}\" at {button.ScreenBounds} is beside \"{cross}\".");
+
+        static float Seen(Node node) => node.Parent is { } parent ? node.Alpha * Seen(parent) : node.Alpha;
+    }
 }

@@ -56,6 +56,7 @@ public class SettingsTests
     [InlineData("delete-data", "Start again", 0)]
     [InlineData("credits-button", "Libraries", 1)]
     [InlineData("version", "Type it", 1)]
+    [InlineData("help-button", "Take the order", 1)]
     public void A_panel_of_the_menu_takes_its_place_so_that_no_two_tabs_or_crosses_lie_on_each_other(
         string button, string words, int crosses)
     {
@@ -69,6 +70,21 @@ public class SettingsTests
 
         cafe.Hit(Key.Escape);
         Assert.Equal((true, 1), (Frame.Drawn(cafe).Words.Contains("Settings"), Frame.Drawn(cafe).Crosses));
+    }
+
+    [Fact]
+    public void A_panel_over_a_customer_who_is_speaking_hides_the_bubble_and_its_name_tag_until_it_closes()
+    {
+        using var cafe = Cafe.OnDay(3);
+        cafe.StartDay();
+        var name = cafe.TextOf("speech/name");
+        cafe.OpenTheSettings();
+        cafe.Wait(0.6f);
+        Assert.DoesNotContain(name, Frame.Drawn(cafe).Words, StringComparison.Ordinal);
+
+        cafe.Click("settings/close");
+        cafe.Wait(0.6f);
+        Assert.Contains(name, Frame.Drawn(cafe).Words, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Sobremesa.Game.Orders;
 using Sobremesa.Game.Shop;
 using Sobremesa.Game.Station;
+using Sobremesa.Tests.Support;
 
 namespace Sobremesa.Tests.Game.Shop;
 
@@ -181,6 +182,24 @@ public sealed class StreetShopTests
             [Comida.Galleta, Comida.Medialuna, Comida.RolloCanela, Comida.Ninguna],
             Shop.estanterias.All<CrearComestible>().Take(4).Select(slot => slot.comida));
         Assert.Null(Room.salaClientesPared.Sprite);
+    }
+
+    [Fact]
+    public void The_wallets_stand_clear_of_the_panel_s_frame_and_fade_while_a_question_dims_the_shop()
+    {
+        using var cafe = InTheShop(coins: 500);
+        var coins = MonedasManager.Instance.monedasContadorTienda;
+        var (chip, panel) = (coins.Node.Parent!, coins.Node.Parent!.Parent!);
+        cafe.Wait(0.6f);
+        Assert.True(chip.ScreenBounds.Max.Y <= panel.ScreenBounds.Min.Y, $"The coins at {chip.ScreenBounds} are on the frame.");
+        Assert.Contains(coins.Text, Frame.Drawn(cafe).Words, StringComparison.Ordinal);
+
+        cafe.ClickCard("pared2");
+        cafe.Wait(0.6f);
+        Assert.DoesNotContain(coins.Text, Frame.Drawn(cafe).Words, StringComparison.Ordinal);
+        cafe.Hit(Key.Escape);
+        cafe.Wait(0.6f);
+        Assert.Contains(coins.Text, Frame.Drawn(cafe).Words, StringComparison.Ordinal);
     }
 
     static Cafe InTheShop(float coins = 0, float stars = 0)
