@@ -31,7 +31,8 @@ public sealed class DesktopGame : IDevice, IDisposable
         catch (StartupException problem)
         {
             data.Dispose();
-            throw new StartupException(problem.Message, data.Log);
+            problem.Folder = data.Root;
+            throw;
         }
         var log = new FileLog(data.Log);
         speakers = new(Assets.Catalog, log);

@@ -18,7 +18,10 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException failure) when (IsHeldByAnother(failure))
         {
-            throw new StartupException($"Another copy of the game is already using {root}.", LogIn(root));
+            throw new StartupException(StartupReason.FolderInUse, $"Another copy of the game is already using {root}.", root)
+            {
+                Folder = root,
+            };
         }
     }
 
@@ -27,7 +30,7 @@ public sealed class DataFolder : IDisposable
         "Sobremesa");
 
     public string Root { get; }
-    public string Save => Path.Combine(Root, "save");
+    public string Save => SaveIn(Root);
     public string Cloud => Path.Combine(Root, "cloud");
     public string Settings => Path.Combine(Root, "settings.json");
     public string Log => LogIn(Root);
@@ -43,13 +46,19 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (Disk.Refused(failure) || failure is ArgumentException)
         {
-            throw new StartupException($"The data folder \"{path}\" cannot be used: {failure.Message}");
+            throw new StartupException(
+                StartupReason.FolderUnusable, $"The data folder \"{path}\" cannot be used: {failure.Message}", path, failure.Message)
+            {
+                Folder = failure is ArgumentException ? null : path,
+            };
         }
     }
 
     public void Dispose() => held.Dispose();
 
-    static string LogIn(string root) => Path.Combine(root, "game.log");
+    public static string LogIn(string root) => Path.Combine(root, "game.log");
+
+    public static string SaveIn(string root) => Path.Combine(root, "save");
 
     /// <summary>A sharing violation on Windows; elsewhere, the system's number for a lock that would block.</summary>
     static bool IsHeldByAnother(IOException failure) =>

@@ -30,7 +30,7 @@ public sealed record LaunchOptions(string? DataDir, int Width, int Height)
 
         var line = command.Parse(args);
         if (line.Errors is [var first, ..])
-            throw new StartupException(first.Message);
+            throw new StartupException(StartupReason.CommandLine, first.Message, first.Message);
         line.Invoke();
         return options;
     }

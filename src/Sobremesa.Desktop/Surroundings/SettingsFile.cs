@@ -24,7 +24,8 @@ public static class SettingsFile
         }
         catch (Exception failure) when (failure is JsonException or ArgumentException || Disk.Refused(failure))
         {
-            throw new StartupException($"{data.Settings} cannot be used: {failure.Message}");
+            throw new StartupException(
+                StartupReason.SettingsUnusable, $"{data.Settings} cannot be used: {failure.Message}", data.Settings, failure.Message);
         }
     }
 }

@@ -72,7 +72,7 @@ public sealed class GameWindow : IDisposable
             Sdl.SetHint("SDL_VIDEODRIVER", "x11");
         // With no display SDL falls back on a surface that nobody can see, and the game would run on unheeded.
         if (Sdl.Init(Sdl.Video) != 0 || Sdl.VideoDriver is "offscreen" or "dummy" or "evdev")
-            throw new StartupException("There is no display to open the window on.");
+            throw new StartupException(StartupReason.NoDisplay, "There is no display to open the window on.");
         Sdl.EnableScreenSaver();
         Sdl.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         NativeHeap.Tune();
@@ -82,7 +82,7 @@ public sealed class GameWindow : IDisposable
         }
         catch (Exception failure) when (failure is NoSuitableGraphicsDeviceException or PlatformNotSupportedException)
         {
-            throw new StartupException("The display has no working OpenGL driver, which the game needs.");
+            throw new StartupException(StartupReason.NoOpenGL, "The display has no working OpenGL driver, which the game needs.");
         }
     }
 

@@ -17,11 +17,11 @@ public sealed class Phrase(string key, IReadOnlyDictionary<string, string> trans
     public string In(string language) => translations[language];
 
     /// <summary>The text with {0}, {1} and so on filled in, their numbers written as the selected language writes them.</summary>
-    public string Format(params object[] arguments)
-    {
-        var language = Stage.Current.Language;
-        return string.Format(CultureInfo.GetCultureInfo(language), In(language), arguments);
-    }
+    public string Format(params object[] arguments) => FormatIn(Stage.Current.Language, arguments);
+
+    /// <summary>The text in this language with its arguments filled in, as that language writes them.</summary>
+    public string FormatIn(string language, params object[] arguments) =>
+        string.Format(CultureInfo.GetCultureInfo(language), In(language), arguments);
 
     public override string ToString() => Text;
 }

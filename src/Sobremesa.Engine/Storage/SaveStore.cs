@@ -26,6 +26,13 @@ public sealed class SaveStore(SaveFolder files, ILog log)
     /// <summary>Readies the saving of these enumerations, on whichever thread calls, so that no frame waits for it.</summary>
     public static void Rehearse(IEnumerable<Type> enumerations) => SaveJson.Rehearse(enumerations);
 
+    /// <summary>
+    /// A key's value as a folder holds it, read without writing or setting anything aside, so that a folder which another
+    /// copy of the game has open is safe from it. Null when the key has no value that reads.
+    /// </summary>
+    public static T? Peek<T>(string folder, string key) where T : class =>
+        new SaveFolder(folder).Read(key) is { } json && SaveJson.TryRead<T>(json, out var value) ? value : null;
+
     public bool Has(string key) => Find(key) is not null;
 
     /// <summary>A fresh copy of the value, or <paramref name="fallback"/> when the key has no readable one.</summary>

@@ -13,6 +13,10 @@ public sealed class Phrasebook(string folder)
 {
     public static readonly IReadOnlyList<string> Languages = ["en", "es", "id", "pt"];
 
+    /// <summary>The first of these that the game speaks, or else English.</summary>
+    public static string FirstSpoken(params IEnumerable<string?> languages) =>
+        languages.FirstOrDefault(language => language is not null && Languages.Contains(language)) ?? Languages[0];
+
     readonly Dictionary<string, Lazy<Dictionary<string, Phrase>>> files = Directory
         .EnumerateFiles(Path.Combine(folder, Languages[0]), "*.yaml", SearchOption.AllDirectories)
         .Select(path => Path.GetRelativePath(Path.Combine(folder, Languages[0]), path))

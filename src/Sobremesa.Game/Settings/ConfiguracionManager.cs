@@ -9,8 +9,7 @@ public sealed class ConfiguracionManager : Component
 
     /// <summary>The saved language, or else the system's, or else English; so even the loading screen speaks it.</summary>
     public static string StartingLanguage(Platform platform) =>
-        new[] { platform.Store.Load(lenguajeGuardadoKey, ""), platform.Device.Language }
-            .FirstOrDefault(Phrasebook.Languages.Contains, Phrasebook.Languages[0]);
+        Phrasebook.FirstSpoken(platform.Store.Load(lenguajeGuardadoKey, ""), platform.Device.Language);
 
     public void CargarLenguaje()
     {

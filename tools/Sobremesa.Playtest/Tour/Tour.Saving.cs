@@ -1,3 +1,5 @@
+using Sobremesa.Game.Ads;
+
 namespace Sobremesa.Playtest;
 
 public sealed partial class Tour
@@ -19,7 +21,7 @@ public sealed partial class Tour
         });
         full = true;
         new Regular(cafe).FinishTheDay();
-        Shoot(cafe, "street-save-refused");
+        ShootTheStreet(cafe, "street-save-refused");
         cafe.StartDay();
         cafe.PlayTheDay();
         Shoot(cafe, "summary-save-refused");
@@ -31,9 +33,17 @@ public sealed partial class Tour
     {
         using var back = BehindTheCloud(computer, day: 3);
         new Regular(back).FinishTheDay();
-        Shoot(back, "street-not-uploaded");
+        ShootTheStreet(back, "street-not-uploaded");
         back.StartDay();
         back.PlayTheDay();
         Shoot(back, "summary-not-uploaded");
     });
+
+    /// <summary>Under the banner that a day's end brings, and as a street without one shows it.</summary>
+    void ShootTheStreet(Cafe cafe, string name)
+    {
+        Shoot(cafe, name);
+        cafe.Stage.Scene.All<AdmobAdsScript>().Single().OcultarBanner();
+        Shoot(cafe, $"{name}-no-banner");
+    }
 }

@@ -64,14 +64,71 @@ public sealed class SurroundingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("es", "en", "pt_BR.UTF-8", "es")] // The player's own choice, which the save keeps.
+    [InlineData("none", "pt", "id_ID.UTF-8", "pt")] // No save yet: the system's interface.
+    [InlineData("none", "iv", "id_ID.UTF-8", "id")] // An interface that the game does not speak: LANG.
+    [InlineData("damaged", "es", null, "es")]
+    [InlineData("a folder", "de", "id", "id")]
+    [InlineData("fr", "de", "C.UTF-8", "en")]
+    [InlineData("no data folder", "de", null, "en")]
+    public void A_refused_start_speaks_the_language_of_the_save_else_of_the_system_else_English(
+        string saved, string system, string? lang, string expected)
+    {
+        var folder = scratch["data"];
+        var key = Path.Combine(DataFolder.SaveIn(folder), SaveKeys.Language);
+        Directory.CreateDirectory(DataFolder.SaveIn(folder));
+        if (saved == "damaged")
+            File.WriteAllText(key, "\"es");
+        else if (saved == "a folder")
+            Directory.CreateDirectory(key);
+        else if (saved is not "none" and not "no data folder")
+        {
+            var store = new SaveStore(DataFolder.SaveIn(folder), new ListLog());
+            store.Save(SaveKeys.Language, saved);
+            store.Commit();
+        }
+
+        Assert.Equal(expected, StartupRefusal.LanguageOf(saved == "no data folder" ? null : folder, system, lang));
+    }
+
+    [Fact]
+    public void Every_reason_for_a_refused_start_is_told_in_all_four_languages_or_else_in_the_English_line()
+    {
+        foreach (var reason in Enum.GetValues<StartupReason>())
+        {
+            var problem = new StartupException(reason, "The English line.", "/home/ana/café", "Permission denied");
+            var told = Phrasebook.Languages.Select(language => StartupRefusal.Words(problem, language, () => Assets.Phrasebook));
+
+            Assert.Equal(4, told.Distinct().Count(words => words != problem.Message && !words.Contains('{')));
+            // The box keeps each line whole, however wide: they are broken here, all but a path that is longer alone.
+            Assert.All(told.SelectMany(words => StartupRefusal.Lines(words).Split('\n')),
+                line => Assert.True(line.Length <= 64 || !line.Contains(' '), line));
+        }
+
+        var text = scratch["text"];
+        foreach (var language in Phrasebook.Languages)
+            Directory.CreateDirectory(Path.Combine(text, language));
+        File.WriteAllText(Path.Combine(text, "en", "common.yaml"), "play: \"Play\"");
+        var withoutThem = new StartupException(StartupReason.FolderInUse, "Another copy of the game is already using it.");
+        Assert.Equal(withoutThem.Message, StartupRefusal.Words(withoutThem, "es", () => new Phrasebook(text)));
+        Assert.Equal(withoutThem.Message, StartupRefusal.Words(withoutThem, "es", () => new Phrasebook(scratch["nowhere"])));
+        foreach (var language in Phrasebook.Languages)
+            File.WriteAllText(Path.Combine(text, language, "startup.yaml"), "folder-in-use: \"unclosed");
+        Assert.Equal(withoutThem.Message, StartupRefusal.Words(withoutThem, "es", () => new Phrasebook(text)));
+    }
+
+    [Theory]
     [InlineData("settings.json", "CI=true")]
     [InlineData("settings.json", "--unattended")]
     [InlineData("lock", "CI=true")]
     [InlineData("lock", "--unattended")]
-    public async Task A_refused_start_of_the_program_says_why_on_the_console_and_in_the_log_and_never_waits(
+    public async Task A_refused_start_of_the_program_says_why_in_English_on_the_console_and_in_the_log_and_never_waits(
         string trouble, string unwatched)
     {
         var folder = Directory.CreateDirectory(scratch["data"]).FullName;
+        var spanish = new SaveStore(DataFolder.SaveIn(folder), new ListLog());
+        spanish.Save(SaveKeys.Language, "es");
+        spanish.Commit();
         using var other = trouble == "lock" ? DataFolder.Open(folder) : null;
         if (trouble == "settings.json")
             File.WriteAllText(Path.Combine(folder, "settings.json"), """{"cloudFolder": 5}""");

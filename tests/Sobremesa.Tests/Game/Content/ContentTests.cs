@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Sobremesa.Desktop;
 
 namespace Sobremesa.Tests.Game.Content;
 
@@ -12,7 +13,8 @@ public sealed partial class ContentTests
         using var cafe = new Cafe(new() { FirstScene = SobremesaGame.LoadingScene });
         cafe.WaitUntil(() => cafe.IsShown("play"), "the street");
 
-        Assert.Equal("", string.Join(", ", Assets.Phrasebook.Unused));
+        // The program asks for the words of a refused start only when it refuses one.
+        Assert.Equal("", string.Join(", ", Assets.Phrasebook.Unused.Except(StartupRefusal.Keys)));
         Assert.Equal(["ui/app-icon"], Assets.UnusedPictures); // The window takes that one, not a scene.
     }
 

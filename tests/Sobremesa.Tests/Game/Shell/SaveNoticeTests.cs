@@ -1,3 +1,4 @@
+using Sobremesa.Game.Ads;
 using Sobremesa.Tests.Game.Cloud;
 
 namespace Sobremesa.Tests.Game.Shell;
@@ -63,6 +64,55 @@ public sealed class SaveNoticeTests : CloudTest
         back.LoadFromCloud();
         new Regular(back).FinishTheDay();
         Assert.Equal("", Notes(back));
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void In_the_street_the_note_covers_neither_the_sign_nor_a_control_under_a_banner_or_without(int width, int height)
+    {
+        var full = false;
+        using var cafe = Computer("here", new()
+        {
+            Day = 3,
+            Display = new() { Size = new(width, height) },
+            BeforeSaveStep = () =>
+            {
+                if (full)
+                    throw new IOException("No space left on device");
+            },
+        });
+        full = true;
+        new Regular(cafe).FinishTheDay();
+        Assert.True(cafe.IsShown("banner"));
+
+        foreach (var banner in (string[])["under a banner", "without one"])
+        {
+            if (banner == "without one")
+                cafe.Stage.Scene.All<AdmobAdsScript>().Single().OcultarBanner();
+            cafe.Wait(1);
+            var note = cafe.Find("exterior/save-notice");
+            Assert.Equal(Refused, cafe.TextOf("exterior/save-notice"));
+            var covered = Neighbours(cafe).Where(neighbour => neighbour.Bounds.Overlaps(note.ScreenBounds));
+            Assert.Equal([], covered.Select(neighbour => $"{neighbour.Name} {banner}"));
+            Assert.True(cafe.CanClick(note));
+        }
+    }
+
+    /// <summary>The sign over the awning, the wallets, and every button in the street but the note itself.</summary>
+    static IEnumerable<(string Name, Rect Bounds)> Neighbours(Cafe cafe)
+    {
+        var building = cafe.Stage.Scene.World.All<Image>().Single(image => image.Sprite == Assets.Picture("exterior/cafe"));
+        var whole = building.Node.ScreenBounds;
+        // The sign takes the top 90 of the picture's 308 units.
+        yield return ("sign", whole with { Size = whole.Size * new Vector2(1, 90 / 308f) });
+        yield return ("coins", cafe.Stage.Scene.All<MonedasManager>().Single().monedasContador.Node.Parent!.ScreenBounds);
+        yield return ("stars", cafe.Stage.Scene.All<EstrellasManager>().Single().estrellasContador.Node.Parent!.ScreenBounds);
+        foreach (var button in cafe.Shown<Button>().Where(button => button.IsWithin(cafe.Find("exterior"))))
+            if (button.Name != "save-notice")
+                yield return (button.Name, button.ScreenBounds);
     }
 
     /// <summary>What the shown notes say, once for each place; the same words wherever they are.</summary>
