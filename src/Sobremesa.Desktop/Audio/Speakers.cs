@@ -18,6 +18,13 @@ public sealed class Speakers : IAudioOutput, IDisposable
     /// <summary>Held for every call into MonoGame's sound classes, which are not safe on two threads.</summary>
     readonly Lock gate = new();
     readonly Dictionary<string, SoundEffect> effects = [];
+
+    /// <summary>Every piece, by its clip's name. Only the feeding thread decodes them, the ones playing first.</summary>
+    readonly Dictionary<string, Score> scores = [];
+
+    /// <summary>What the feeding thread decodes into, and what it hands the device, each made once for the game.</summary>
+    readonly float[] decoding = new float[MusicStream.FramesToABuffer * 2];
+    readonly byte[] handing = new byte[MusicStream.FramesToABuffer * 2 * sizeof(short)];
     readonly List<Voice> voices = [];
     readonly ManualResetEventSlim closing = new();
     readonly string folder;
@@ -36,6 +43,17 @@ public sealed class Speakers : IAudioOutput, IDisposable
         {
             log.Warning("There is no sound device: the game plays silently.");
             return;
+        }
+        foreach (var piece in Directory.EnumerateFiles(Path.Combine(folder, "music"), "*.ogg"))
+        {
+            try
+            {
+                scores[$"music/{Path.GetFileNameWithoutExtension(piece)}"] = new(piece);
+            }
+            catch (Exception failure) when (Disk.Refused(failure) || failure is InvalidDataException)
+            {
+                log.Warning($"The music {Path.GetFileName(piece)} cannot be played: {failure.Message}");
+            }
         }
         feeder = new(Feed) { Name = "Music", IsBackground = true };
         feeder.Start();
@@ -73,7 +91,8 @@ public sealed class Speakers : IAudioOutput, IDisposable
 
     Voice Stream(Clip clip, bool loop)
     {
-        var music = new MusicStream(Path.Combine(folder, $"{clip.Name}.ogg"), loop);
+        var score = scores.TryGetValue(clip.Name, out var known) ? known : new(Path.Combine(folder, $"{clip.Name}.ogg"));
+        var music = new MusicStream(score, loop, handing);
         return new(gate, music.Output, music);
     }
 
@@ -88,15 +107,6 @@ public sealed class Speakers : IAudioOutput, IDisposable
 
     void Feed()
     {
-        try
-        {
-            MusicStream.Rehearse(Path.Combine(folder, "music"));
-        }
-        catch (Exception failure) when (Disk.Refused(failure) || failure is InvalidDataException)
-        {
-            log.Warning($"The music could not be readied ahead: {failure.Message}");
-        }
-
         var playing = new List<Voice>();
         while (!closing.Wait(FeedingInterval))
         {
@@ -107,8 +117,35 @@ public sealed class Speakers : IAudioOutput, IDisposable
                 playing.Clear();
                 playing.AddRange(voices);
             }
+            DecodeOne(playing);
             foreach (var voice in playing)
                 voice.Feed();
+        }
+    }
+
+    /// <summary>
+    /// Decodes a piece that is playing, or else the next that is not decoded yet, until all are: a piece takes the tenth of a
+    /// second, and what is queued lasts half a second.
+    /// </summary>
+    void DecodeOne(List<Voice> playing)
+    {
+        Score? next = null;
+        foreach (var voice in playing)
+            if (voice.Score is { IsDecoded: false } wanted)
+                next ??= wanted;
+        foreach (var score in scores.Values)
+            if (!score.IsDecoded)
+                next ??= score;
+        if (next is null)
+            return;
+        try
+        {
+            next.Decode(decoding);
+        }
+        catch (Exception failure) when (Disk.Refused(failure) || failure is InvalidDataException)
+        {
+            log.Warning($"The music could not be decoded: {failure.Message}");
+            next.GiveUp();
         }
     }
 }

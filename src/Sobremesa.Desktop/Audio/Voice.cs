@@ -41,10 +41,10 @@ sealed class Voice(Lock gate, SoundEffectInstance? instance, MusicStream? music 
             instance?.Stop();
     }
 
-    /// <summary>Tops up the music's queue. The decoding is done outside the lock, so a frame never waits for it.</summary>
+    /// <summary>Tops up the music's queue. The copying is done outside the lock, so a frame never waits for it.</summary>
     public void Feed()
     {
-        while (music is not null && IsHungry(music) && music.Decode())
+        while (music is not null && IsHungry(music) && music.Next())
         {
             lock (gate)
                 music.Submit();
@@ -60,11 +60,13 @@ sealed class Voice(Lock gate, SoundEffectInstance? instance, MusicStream? music 
         return hasEnded;
     }
 
+    /// <summary>The piece it plays, if it is music.</summary>
+    public Score? Score => music?.Score;
+
     public void Dispose()
     {
         instance?.Dispose();
         instance = null;
-        music?.Dispose();
     }
 
     bool IsHungry(MusicStream stream)

@@ -116,7 +116,12 @@ sealed class SlabSpace
         if (!places.Remove(page, out var place))
             return;
         var pages = held[place.Slab];
-        pages.RemoveAt(pages.FindIndex(held => held.Page == page));
+        for (var i = 0; i < pages.Count; i++)
+            if (pages[i].Page == page)
+            {
+                pages.RemoveAt(i);
+                return;
+            }
     }
 
     /// <summary>What clearing this area costs, or null if it must not be cleared or costs more than enough.</summary>

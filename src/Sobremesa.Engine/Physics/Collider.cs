@@ -13,7 +13,15 @@ public sealed class Collider(string layer = Collider.DefaultLayer) : Component
     public Rect Bounds => (Area ?? Node.Box).Through(Node.ToWorld);
 
     /// <summary>The other running colliders that overlap this one, on any layer.</summary>
-    public List<Collider> Overlapping() => Node.Scene!.Colliders.Overlapping(this);
+    public List<Collider> Overlapping()
+    {
+        List<Collider> found = [];
+        Overlapping(found);
+        return found;
+    }
+
+    /// <summary>Fills the list, for a caller that asks every frame and keeps one.</summary>
+    public void Overlapping(List<Collider> found) => Node.Scene!.Colliders.Overlapping(this, found);
 
     protected override void OnShown() => Node.Scene!.Colliders.Add(this);
 

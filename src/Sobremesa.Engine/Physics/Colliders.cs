@@ -5,23 +5,38 @@ public sealed class Colliders
 {
     readonly List<Collider> all = [];
 
-    public Collider? At(Vector2 worldPoint, string layer) => Topmost(worldPoint, collider => collider.Layer == layer);
+    public Collider? At(Vector2 worldPoint, string layer) =>
+        Topmost(worldPoint, layer, static (collider, layer) => collider.Layer == layer);
 
     /// <summary>The one that a press at this point would reach if no widget were in the way.</summary>
-    public Collider? PressableAt(Vector2 worldPoint) =>
-        Topmost(worldPoint, collider => collider.Node.Get<IPressable>() is Component { IsRunning: true });
+    public Collider? PressableAt(Vector2 worldPoint) => Topmost(
+        worldPoint, 0, static (collider, _) => collider.Node.Get<IPressable>() is Component { IsRunning: true });
 
     internal void Add(Collider collider) => all.Add(collider);
 
     internal void Remove(Collider collider) => all.Remove(collider);
 
-    internal List<Collider> Overlapping(Collider collider)
+    internal void Overlapping(Collider collider, List<Collider> found)
     {
+        found.Clear();
         var bounds = collider.Bounds;
-        return all.FindAll(other => other != collider && other.Bounds.Overlaps(bounds));
+        foreach (var other in all)
+            if (other != collider && other.Bounds.Overlaps(bounds))
+                found.Add(other);
     }
 
-    Collider? Topmost(Vector2 point, Func<Collider, bool> counts) => all
-        .Where(collider => counts(collider) && collider.Bounds.Contains(point))
-        .MaxBy(collider => (collider.Node.TotalOrder, -collider.Bounds.Size.X * collider.Bounds.Size.Y));
+    // Asked every frame, so it walks the list itself: the counting is static, with what it compares passed in.
+    Collider? Topmost<T>(Vector2 point, T state, Func<Collider, T, bool> counts)
+    {
+        var (top, topRank) = ((Collider?)null, (Order: 0, Smallness: 0f));
+        foreach (var collider in all)
+        {
+            if (!counts(collider, state) || !collider.Bounds.Contains(point))
+                continue;
+            var rank = (collider.Node.TotalOrder, -collider.Bounds.Size.X * collider.Bounds.Size.Y);
+            if (top is null || rank.CompareTo(topRank) > 0)
+                (top, topRank) = (collider, rank);
+        }
+        return top;
+    }
 }

@@ -126,7 +126,13 @@ public sealed partial class Node(string name = "") : IPiece
     }
 
     /// <summary>Every such component on this node and below it, shown or not.</summary>
-    public IEnumerable<T> All<T>() => Tree().SelectMany(node => node.components.OfType<T>());
+    public IEnumerable<T> All<T>()
+    {
+        foreach (var node in Tree())
+            foreach (var component in node.components)
+                if (component is T found)
+                    yield return found;
+    }
 
     public void Destroy()
     {

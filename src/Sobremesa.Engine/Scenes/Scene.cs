@@ -7,7 +7,7 @@ public sealed class Scene
     public static readonly Vector2 FrameSize = new(800, 450);
 
     readonly List<Component> running = [];
-    List<Component> unstarted = [];
+    List<Component> unstarted = [], starting = [];
 
     public Scene()
     {
@@ -95,10 +95,28 @@ public sealed class Scene
     {
         while (unstarted.Count > 0)
         {
-            var batch = unstarted;
-            unstarted = [];
-            foreach (var component in batch.OrderBy(component => component.StartOrder))
-                component.Start();
+            // Those that these bring in as they start wait in the other list, for the next round.
+            (starting, unstarted) = (unstarted, starting);
+            StartInOrder(starting);
+            starting.Clear();
+        }
+    }
+
+    /// <summary>Phase by phase, and within a phase in the order they came, as a stable sort would but without its garbage.</summary>
+    static void StartInOrder(List<Component> batch)
+    {
+        for (var phase = long.MinValue; ;)
+        {
+            var next = long.MaxValue;
+            foreach (var component in batch)
+                if (component.StartOrder > phase)
+                    next = Math.Min(next, component.StartOrder);
+            if (next == long.MaxValue)
+                return;
+            foreach (var component in batch)
+                if (component.StartOrder == next)
+                    component.Start();
+            phase = next;
         }
     }
 }

@@ -27,6 +27,7 @@ sealed class TextLayout
         var typeface = assets.Typeface(weight);
         baseline = (LineHeight + typeface.Ascent - typeface.Descent) / 2;
         glyphs.Clear();
+        glyphs.EnsureCapacity(text.Length);
         var style = new Glyph(' ', weight, null, 1);
         for (var i = 0; i < text.Length; i++)
         {

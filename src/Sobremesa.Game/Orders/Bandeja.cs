@@ -19,6 +19,8 @@ public sealed class Bandeja : Singleton<Bandeja>
     /// <summary>Outlasts the visit to the customer before a second try, when the plates are hidden but the cups stay.</summary>
     public bool platoOcupado;
 
+    readonly List<Collider> overlapping = [];
+    readonly List<Vector2> taken = [];
     Collider bandejaCollider;
 
     public void DetectarObjetosEnBandeja()
@@ -32,15 +34,38 @@ public sealed class Bandeja : Singleton<Bandeja>
     }
 
     /// <summary>The spots that no other pastry sits in, nearest to the point first.</summary>
-    public IEnumerable<Node> FreeSpots(Vector2 point, Comestible? mover = null)
+    public List<Node> FreeSpots(Vector2 point, Comestible? mover = null)
     {
-        var taken = bandejaCollider.Overlapping().Select(other => other.Node)
-            .Where(item => item.Tag == Tags.Pastry && item != mover?.Node).Select(item => item.WorldPosition).ToList();
-        return spots.Where(spot => !taken.Exists(at => Vector2.Distance(at, spot.WorldPosition) < 1))
-            .OrderBy(spot => Vector2.Distance(spot.WorldPosition, point));
+        NoteTakenSpots(mover);
+        return [.. spots.Where(IsFree).OrderBy(spot => Vector2.Distance(spot.WorldPosition, point))];
     }
 
-    public bool HasRoomFor(Comestible pastry) => FreeSpots(pastry.Node.WorldPosition, pastry).Any();
+    /// <summary>Asked every frame while a pastry is in hand, so it keeps what it gathers in lists of its own.</summary>
+    public bool HasRoomFor(Comestible pastry)
+    {
+        NoteTakenSpots(pastry);
+        foreach (var spot in spots)
+            if (IsFree(spot))
+                return true;
+        return false;
+    }
+
+    void NoteTakenSpots(Comestible? mover)
+    {
+        bandejaCollider.Overlapping(overlapping);
+        taken.Clear();
+        foreach (var other in overlapping)
+            if (other.Node.Tag == Tags.Pastry && other.Node != mover?.Node)
+                taken.Add(other.Node.WorldPosition);
+    }
+
+    bool IsFree(Node spot)
+    {
+        foreach (var at in taken)
+            if (Vector2.Distance(at, spot.WorldPosition) < 1)
+                return false;
+        return true;
+    }
 
     protected override void OnShown()
     {

@@ -31,9 +31,18 @@ public sealed partial class Cafe
         }
     }
 
-    public bool IsShown(string path) => Matches(path, shownOnly: true).Any();
+    // Asked every frame while the player waits, so these two look without gathering.
+    public bool IsShown(string path) =>
+        (First(Stage.Scene.Canvas, Names(path), shownOnly: true) ?? First(Stage.Scene.World, Names(path), shownOnly: true))
+        is not null;
 
-    public bool CanClick(string path) => Matches(path, shownOnly: true).Any(CanClick);
+    public bool CanClick(string path)
+    {
+        foreach (var node in Matches(path, shownOnly: true))
+            if (CanClick(node))
+                return true;
+        return false;
+    }
 
     /// <summary>It is shown, its centre is in the window and uncovered, and it is not a disabled button.</summary>
     public bool CanClick(Node node) =>
@@ -69,11 +78,27 @@ public sealed partial class Cafe
         }
     }
 
+    static Node? First(Node node, ReadOnlySpan<string> names, bool shownOnly)
+    {
+        foreach (var child in node.Children)
+        {
+            if (shownOnly && !child.IsShown)
+                continue;
+            var matches = child.Name == names[0];
+            if ((matches && names.Length == 1 ? child : First(child, matches ? names[1..] : names, shownOnly)) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     List<Node> Matches(string path, bool shownOnly)
     {
         List<Node> found = [];
-        Search(Stage.Scene.Canvas, path.Split('/'), shownOnly, found);
-        Search(Stage.Scene.World, path.Split('/'), shownOnly, found);
+        Search(Stage.Scene.Canvas, Names(path), shownOnly, found);
+        Search(Stage.Scene.World, Names(path), shownOnly, found);
         return found;
     }
+
+    /// <summary>The path's names, split once: the player asks for the same few paths all day.</summary>
+    string[] Names(string path) => paths.TryGetValue(path, out var names) ? names : paths[path] = path.Split('/');
 }

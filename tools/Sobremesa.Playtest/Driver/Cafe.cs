@@ -14,6 +14,7 @@ public sealed partial class Cafe : IDisposable
     readonly Stagehand hand;
     readonly Random gameRandom;
     readonly Queue<string> actions = [];
+    readonly Dictionary<string, string[]> paths = [];
 
     public Cafe(CafeSetup setup)
     {

@@ -32,11 +32,11 @@ static class ServingRow
             && !HasRoomFor(serving.bandejaContenedor, pastry);
     }
 
-    // Asked every frame: a lambda over the pastry would leave garbage each time, pastry or not.
+    // Asked every frame: a lambda over the pastry, or a search below the trays, would leave garbage each time.
     static bool HasRoomFor(Node trays, Comestible pastry)
     {
-        foreach (var tray in trays.All<Bandeja>())
-            if (tray.IsRunning && tray.HasRoomFor(pastry))
+        foreach (var tray in trays.Children)
+            if (tray.Get<Bandeja>() is { IsRunning: true } running && running.HasRoomFor(pastry))
                 return true;
         return false;
     }
