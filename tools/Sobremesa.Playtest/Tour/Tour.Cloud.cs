@@ -25,7 +25,7 @@ public sealed partial class Tour
         cafe.SignIn(CloudPlayer);
         cafe.SaveToCloud();
         Shoot(cafe, "cloud-saved");
-        cafe.FailingServices.Add(nameof(ICloudStorage.SaveFileAsync));
+        cafe.FailingServices.Add(nameof(ICloudStorage.ReplaceFileAsync));
         cafe.SaveToCloud();
         Shoot(cafe, "cloud-save-failed");
 

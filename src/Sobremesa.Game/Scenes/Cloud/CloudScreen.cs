@@ -18,7 +18,7 @@ static class CloudScreen
         GiveWords(panel, signIn, cloud);
 
         cafe.LeftButtons.Add(Kit.RoundButton("cloud-button", "icons/cloud", () => ui.AbrirNubeUI(true)));
-        ui.nubeUI = cafe[Layer.Panels].Add(Kit.Modal("cloud").With(Kit.Panel(480).Moved(0, 12).With(
+        ui.nubeUI = cafe[Layer.Panels].Add(Kit.Modal("cloud").With(new WhenShown(auth.MirarLaNube), Kit.Panel(480).Moved(0, 12).With(
             Kit.Title("cloud.title"),
             Kit.Row(112, spacing: 14).With(
                 Kit.Picture("cloud/cafe"),
@@ -60,7 +60,11 @@ static class CloudScreen
         cloud.fileUnreadable = Assets.Text("cloud.status.unreadable");
         cloud.noCafe = Assets.Text("cloud.status.no-cafe");
         cloud.brokenCafe = Assets.Text("cloud.status.broken-cafe");
-        cloud.newerCafe = Assets.Text("cloud.status.newer-cafe");
+        cloud.cloudAhead = Assets.Text("cloud.status.cloud-ahead");
+        cloud.hereAhead = Assets.Text("cloud.status.here-ahead");
+        cloud.sameDay = Assets.Text("cloud.status.same-day");
+        cloud.cloudLater = Assets.Text("cloud.status.cloud-later");
+        cloud.hereLater = Assets.Text("cloud.status.here-later");
         cloud.inTheCloud = Assets.Text("cloud.in-the-cloud");
         cloud.onThisComputer = Assets.Text("cloud.on-this-computer");
         cloud.ultimoGuardado = Assets.Text("cloud.last-save");
