@@ -8,6 +8,9 @@ static class CloudScreen
 {
     const float ButtonWidth = 220;
 
+    /// <summary>Room for the most that it says: two cafés side by side, and two sentences on which is which.</summary>
+    const float CardHeight = 166;
+
     public static void Build(CafeBuilder cafe)
     {
         var (ui, panel) = (cafe.UI, cafe.Manager<NubeUI>());
@@ -78,7 +81,7 @@ static class CloudScreen
     }
 
     /// <summary>Centres the lines that have something to say.</summary>
-    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Spanning(140).Padded(new(14, 4))
+    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Spanning(CardHeight).Padded(new(14, 4))
         .With(lines).With(new Stack(Axis.Vertical) { Spacing = 4 }, new EachFrame(() =>
         {
             foreach (var line in lines)
