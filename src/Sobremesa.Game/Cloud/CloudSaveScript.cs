@@ -156,7 +156,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
     {
         Log.Info(found is { Record: null }
             ? "Not uploaded: the file in the cloud is no café that can be read, and only the player may replace it."
-            : "Not uploaded: the cloud holds a café that this computer has neither saved nor loaded.");
+            : "Not uploaded: the cloud holds a café that this computer does not know as one it saved or loaded.");
         return Show(found);
     }
 

@@ -95,9 +95,9 @@ public sealed partial class CloudFolder(string path)
     public Replacement Replace(string file, byte[] content, DateTimeOffset modified, Func<byte[]?, bool> mayReplace)
     {
         var target = PathOf(file);
-        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         try
         {
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             using (Lock(target))
             {
                 if (ReadWithin(file) is var found && !mayReplace(found))
