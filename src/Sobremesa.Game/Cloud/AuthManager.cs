@@ -44,7 +44,7 @@ public sealed class AuthManager : Singleton<AuthManager>
         CloudSaveScript.Instance.CompararConLaNube();
     }
 
-    /// <summary>Each time the panel opens, it looks at the cloud again, unless a sign-in, an upload or a load is under way.</summary>
+    /// <summary>Each time the panel opens, it looks at the cloud again, unless an upload or a load is under way.</summary>
     public void MirarLaNube()
     {
         if (Accounts.IsSignedIn && !CloudSaveScript.Instance.IsTransferring)

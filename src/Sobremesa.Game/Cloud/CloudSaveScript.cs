@@ -42,7 +42,8 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
     /// loaded, every one that it has begun to upload since it last loaded, and its local copy of the last, which also knows
     /// the last upload of a computer that saved before the digests were kept.
     /// </summary>
-    static string?[] OwnCopies => [Store.Has(SaveKeys.CloudCopy) ? Store.Load(SaveKeys.CloudCopy, "") : null, .. Sent, LocalCopy()];
+    static string?[] OwnCopies =>
+        [Store.Has(SaveKeys.CloudCopy) ? Store.Load(SaveKeys.CloudCopy, "") : null, .. Sent, LocalCopy()];
 
     static string[] Sent => Store.Load<string[]>(SaveKeys.CloudSent, []);
 
@@ -83,7 +84,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
             Panel.AdministrarBoton(BotonActivo.GuardarDatos);
     }, Panel.ReportFailedSignIn);
 
-    /// <summary>On a computer that has used the cloud: says what the cloud holds now, and offers what may be done with it.</summary>
+    /// <summary>On a computer that has used the cloud: says what the cloud holds now, and offers what may be done.</summary>
     public void CompararConLaNube() => this.CallServices(async () => await Show(await ReadTheCloud()), failure =>
     {
         ForgetConflict();
@@ -127,7 +128,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         var bytes = File.ReadAllBytes(Store.Folder + LocalFile);
         var digest = Digest(bytes);
         NoteTheCafeSaved();
-        Store.Save<string[]>(SaveKeys.CloudSent, [.. Sent.TakeLast(UploadsRemembered - 1), digest]);
+        Store.Save<string[]>(SaveKeys.CloudSent, [.. Sent.Where(sent => sent != digest).TakeLast(UploadsRemembered - 1), digest]);
 
         // The store reaches the disk at the frame's end, and only then may the record reach the cloud: a computer that is
         // stopped in between still knows the record as its own.
@@ -192,7 +193,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         Panel.AdministrarBoton(shownConflict is null ? BotonActivo.CargarDatos : BotonActivo.CargarYGuardarDatos);
     }
 
-    /// <summary>The cloud holds no café that a save could spoil: no file, or one that is no café, as the panel now says.</summary>
+    /// <summary>The cloud holds no café that a save could spoil: no file, or one that is no café, as the panel says.</summary>
     void OfferSave(Phrase reason, CloudCopy? unreadable)
     {
         ForgetConflict();

@@ -19,7 +19,7 @@ public sealed class NubeUI : Singleton<NubeUI>
         guardarDatos.Node.Active = boton is BotonActivo.GuardarDatos or BotonActivo.CargarYGuardarDatos;
     }
 
-    /// <summary>Both Load and Save, where the cloud holds another café: first the one that keeps the café further along.</summary>
+    /// <summary>Load and Save, where the cloud holds another café: first the one that keeps the café further along.</summary>
     public void OfferLoadAndSave(bool loadFirst)
     {
         AdministrarBoton(BotonActivo.CargarYGuardarDatos);

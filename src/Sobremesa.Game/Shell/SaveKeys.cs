@@ -81,6 +81,6 @@ public static class SaveKeys
     /// </summary>
     public const string CloudSent = "enviosNube";
 
-    /// <summary>When the café on this device was last saved at a day's end, sent to the cloud or loaded, in Unix milliseconds.</summary>
+    /// <summary>When the café on this device was last saved at a day's end, sent or loaded, in Unix milliseconds.</summary>
     public const string CafeSavedAt = "fechaCafe";
 }

@@ -145,7 +145,7 @@ public sealed partial class CloudFolder(string path)
         }
     }
 
-    /// <summary>Only drafts of this game's naming, and only under the lock, so that no writer of this game is making them.</summary>
+    /// <summary>Only drafts of this game's naming, and only under the lock, where no writer of this game makes them.</summary>
     static void ClearAbandonedDrafts(string target, DateTimeOffset before)
     {
         var name = Path.GetFileName(target);

@@ -42,7 +42,7 @@ static class Race
                         won += answer.Saved ? 1 : 0;
                     else if (answer.Saved)
                         lost++;
-                    else if (answer.Offer.Contains("load", StringComparison.Ordinal) && answer.Offer.Contains("save", StringComparison.Ordinal))
+                    else if (answer.Offer is "load+save" or "save+load")
                         told++;
                     else
                         untold++;

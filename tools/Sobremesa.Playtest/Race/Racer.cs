@@ -9,7 +9,7 @@ namespace Sobremesa.Playtest;
 /// </summary>
 static class Racer
 {
-    /// <summary>The option of the race verb that makes a process one of the computers: its data folder, the cloud, its role.</summary>
+    /// <summary>The option of the race verb that makes a process a computer: its data folder, the cloud, its role.</summary>
     public const string Option = "--computer";
 
     public const string Player = "Corredora";

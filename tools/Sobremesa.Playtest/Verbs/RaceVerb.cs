@@ -8,7 +8,7 @@ static class RaceVerb
     {
         var length = Verb.Number("--rounds", "How many times both computers save at the same moment.", 30);
         var computer = new Option<string[]?>(Racer.Option) { Hidden = true, AllowMultipleArgumentsPerToken = true };
-        return new Command("race", "Two computers, two processes, save into one cloud folder at the same moment, round after round.")
+        return new Command("race", "Two computers in two processes save into one cloud folder at one moment, round after round.")
         {
             length, computer,
         }.Does(given =>

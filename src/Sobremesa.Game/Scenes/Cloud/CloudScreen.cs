@@ -21,7 +21,8 @@ static class CloudScreen
         GiveWords(panel, signIn, cloud);
 
         cafe.LeftButtons.Add(Kit.RoundButton("cloud-button", "icons/cloud", () => ui.AbrirNubeUI(true)));
-        ui.nubeUI = cafe[Layer.Panels].Add(Kit.Modal("cloud").With(new WhenShown(auth.MirarLaNube), Kit.Panel(480).Moved(0, 12).With(
+        var opened = new WhenShown(auth.MirarLaNube);
+        ui.nubeUI = cafe[Layer.Panels].Add(Kit.Modal("cloud").With(opened, Kit.Panel(480).Moved(0, 12).With(
             Kit.Title("cloud.title"),
             Kit.Row(112, spacing: 14).With(
                 Kit.Picture("cloud/cafe"),

@@ -10,7 +10,8 @@ namespace Sobremesa.Tests.Game.Cloud;
 
 public sealed class CloudSaveTests : CloudTest
 {
-    const string Saved = "Your café is saved!", Unreadable = "The café in the cloud cannot be read. Saving puts this one in its place.";
+    const string Saved = "Your café is saved!";
+    const string Unreadable = "The café in the cloud cannot be read. Saving puts this one in its place.";
 
     [Fact]
     public void A_cafe_is_carried_to_another_computer_and_played_on_there()
@@ -144,7 +145,8 @@ public sealed class CloudSaveTests : CloudTest
         string[] abandoned = ["SaveData.0b5e21fa.sobremesa-draft", "items/Sesion.9c03d4e7.sobremesa-draft"];
 
         // The player's own copies, and drafts of an earlier version, which their names cannot tell from such copies.
-        string[] kept = ["SaveData.20270104.bak", "SaveData.k2f0q1zt.4ab", "SaveData.txt", "SaveData.1234abcd.sobremesa-draft.bak"];
+        string[] kept =
+            ["SaveData.20270104.bak", "SaveData.k2f0q1zt.4ab", "SaveData.txt", "SaveData.1234abcd.sobremesa-draft.bak"];
         foreach (var file in abandoned.Concat(kept))
             Leave(file, cafe.Clock.GetUtcNow().AddDays(-1));
         Leave("SaveData.5a6b7c8d.sobremesa-draft", cafe.Clock.GetUtcNow()); // by another computer, just now
@@ -216,7 +218,8 @@ public sealed class CloudSaveTests : CloudTest
 
         cafe.OpenCloud();
         cafe.SaveToCloud();
-        Assert.Equal(($"<color=#47784f>{Saved}</color>", "save", 2), (cafe.TextOf("cloud/status"), cafe.CloudOffer, DayInTheCloud()));
+        Assert.Equal(($"<color=#47784f>{Saved}</color>", "save"), Panel());
+        Assert.Equal(2, DayInTheCloud());
 
         (string, string?) Panel() => (cafe.TextOf("cloud/status"), cafe.CloudOffer);
 

@@ -14,7 +14,8 @@ public sealed class TwoComputersTests : CloudTest
         a.Clock.Advance(TimeSpan.FromHours(1));
 
         new Regular(a).FinishTheDay();
-        Assert.Contains("Not uploaded: the cloud holds a café that this computer does not know as one it saved or loaded.", a.LogLines);
+        Assert.Contains(
+            "Not uploaded: the cloud holds a café that this computer does not know as one it saved or loaded.", a.LogLines);
         Assert.Equal(3, DayInTheCloud());
 
         // Its own café is a day behind, though saved later: Load, which keeps the further one, comes first.

@@ -8,7 +8,7 @@ public sealed partial class Cafe
     /// <summary>Longer than any chain of calls to a cloud folder that answers.</summary>
     const float CloudSeconds = 1;
 
-    /// <summary>The names of the buttons that the panel offers, from left to right, as "load+save"; null while it offers none.</summary>
+    /// <summary>The names of the buttons that the panel offers, left to right, as "load+save"; null while it offers none.</summary>
     public string? CloudOffer =>
         string.Join('+', new[] { "sign-in", "load", "save" }.Where(button => IsShown($"cloud/{button}"))
             .OrderBy(button => CentreOf(Find($"cloud/{button}")).X)) is { Length: > 0 } offer
