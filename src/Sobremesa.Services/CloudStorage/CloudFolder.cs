@@ -173,17 +173,19 @@ public sealed partial class CloudFolder(string path)
         {
             try
             {
-                using (var created = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                using (var created = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read))
                     created.Write(Encoding.ASCII.GetBytes(token));
                 return new(path, token);
             }
             catch (IOException failure) when (failure is not DirectoryNotFoundException)
             {
                 // Another writer's turn, unless there is no lock: then it may have ended just now, or the disk refuses.
-                if (!File.Exists(path) && ++vanished < MostVanishedLocks)
-                    continue;
                 if (!File.Exists(path))
+                {
+                    if (++vanished < MostVanishedLocks)
+                        continue;
                     throw;
+                }
             }
 
             var holder = TokenIn(path);
@@ -230,7 +232,9 @@ public sealed partial class CloudFolder(string path)
         File.Delete(aside);
     }
 
-    /// <summary>Null when there is no lock; empty when its writer was stopped before it could sign it.</summary>
+    /// <summary>
+    /// Null when there is no lock; empty while its writer signs it, or when the writer was stopped before it could.
+    /// </summary>
     static string? TokenIn(string path)
     {
         try
@@ -240,6 +244,10 @@ public sealed partial class CloudFolder(string path)
         catch (IOException failure) when (failure is FileNotFoundException)
         {
             return null;
+        }
+        catch (IOException failure) when (failure is not DirectoryNotFoundException)
+        {
+            return "";
         }
     }
 

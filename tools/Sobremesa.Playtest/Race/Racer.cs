@@ -61,9 +61,13 @@ static class Racer
         var clicked = TimeProvider.System.GetUtcNow();
         cafe.SaveToCloud();
         Say($"{Offer(cafe)} {(clicked - moment).TotalMilliseconds:F1}");
+
+        // Neither saved nor shown the other café: what the panel says, and why, for the one who looks into it.
+        if (cafe.CloudOffer is "save" && !cafe.TextOf("cloud/status").Contains("saved!", StringComparison.Ordinal))
+            Console.Error.WriteLine($"The café of {coins} coins: {cafe.TextOf("cloud/status")}\n{cafe.LogLines.Last()}");
     }
 
-    /// <summary>Whether the panel says that the café is saved, what it offers, and its status line, all on one line.</summary>
+    /// <summary>Whether the panel says that the café is saved, and what it offers.</summary>
     static string Offer(Cafe cafe) =>
         $"{cafe.TextOf("cloud/status").Contains("Your café is saved!", StringComparison.Ordinal)} {cafe.CloudOffer ?? "none"}";
 
