@@ -35,6 +35,9 @@ step "Ten days of good play, and some bad"
 step "Killed while it saves"
 "${playtest[@]}" crash --rounds 10
 
+step "Two computers, two processes, saving into one cloud folder at the same moment"
+"${playtest[@]}" race --rounds 40
+
 step "The program itself, from its loading screen to the street, on a new game and on the ten days played"
 # The café scene has started once its advertisements have loaded; the played game must still be on its day.
 to_the_street() {

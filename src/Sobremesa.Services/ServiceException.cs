@@ -11,6 +11,9 @@ public enum ServiceFailure
     NotSignedIn,
     NoSuchFile,
     TooLarge,
+
+    /// <summary>The cloud folder can be read, but this computer may not write in it.</summary>
+    Unwritable,
 }
 
 /// <summary>The one way in which an online service fails. Its message is for the log; a player is told its kind.</summary>

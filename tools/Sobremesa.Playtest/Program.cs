@@ -6,6 +6,7 @@ return new RootCommand("Plays Sobremesa by pointer.")
     CampaignVerb.Command(),
     MonkeyVerb.Command(),
     CrashVerb.Command(),
+    RaceVerb.Command(),
     WindowVerb.Command(),
     TourVerb.Command(),
     BenchVerb.Command(),

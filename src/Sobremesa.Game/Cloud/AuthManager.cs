@@ -44,8 +44,16 @@ public sealed class AuthManager : Singleton<AuthManager>
         CloudSaveScript.Instance.CompararConLaNube();
     }
 
+    /// <summary>Each time the panel opens, it looks at the cloud again, unless an upload or a load is under way.</summary>
+    public void MirarLaNube()
+    {
+        if (Accounts.IsSignedIn && !CloudSaveScript.Instance.IsTransferring)
+            CargarOGuardar();
+    }
+
     public void GuardarAutomaticamente()
     {
+        CloudSaveScript.NoteTheCafeSaved();
         var obstacle =
             services.Core.State != ServicesState.Initialised ? "Los servicios en línea no están inicializados"
             : !Accounts.IsSignedIn ? "El jugador no inició sesión en el servicio de cuentas"

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Sobremesa.Services;
 
 namespace Sobremesa.Game.Cloud;
 
@@ -37,6 +38,21 @@ public sealed partial class CloudSaveScript
             Panel.Write(fechaGuardado,
                 () => $"{ultimoGuardado.Text} {DateText(file.Modified)} - {FormatSize(file.Size, Culture)}");
         }, failure => Panel.Report(fechaGuardado, failure));
+    }
+
+    /// <summary>When the cloud's file was saved, as the last-save line says it; null when that cannot be told.</summary>
+    async Task<DateTimeOffset?> SavedInTheCloud()
+    {
+        CargarUltimoGuardado(titulo: false);
+        try
+        {
+            return (await Cloud.DescribeFileAsync(CloudFile)).Modified;
+        }
+        catch (ServiceException failure)
+        {
+            Log.Error(failure.ToString());
+            return null;
+        }
     }
 
     /// <summary>For development: stamps the line and the account with the present time.</summary>

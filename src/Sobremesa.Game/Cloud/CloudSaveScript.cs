@@ -9,53 +9,68 @@ namespace Sobremesa.Game.Cloud;
 
 /// <summary>
 /// Carries the whole game to the player's cloud storage and back. This file: the transfers, one at a time, and the check
-/// that keeps a computer from putting its café over a newer one that another computer has saved.
+/// that keeps a computer from putting its café over one that it has neither saved nor loaded, or over a file that is no café.
 /// </summary>
 public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
 {
     const string CloudFile = "SaveData", LocalFile = "/SaveData.save", UploadedItem = "Sesion";
 
+    /// <summary>Far more than a run of stopped uploads could leave behind one another.</summary>
+    const int UploadsRemembered = 8;
+
     bool transferring;
 
-    /// <summary>The digest of the other computer's record that the panel shows, which only the player may replace.</summary>
+    /// <summary>The digest of the other café that the panel shows, which only the player may replace, after a warning.</summary>
     string? shownConflict;
+
+    /// <summary>The digest of the file that is no café, which the panel has said that its Save will replace.</summary>
+    string? shownUnreadable;
 
     public OnlineServices services;
     public Label fechaGuardado, estatus, copiaNube, copiaLocal;
     public Phrase datosInfoLS, datosGuardados, ultimoGuardado, guardando, uploadFailed, diskRefused, fileMissing, fileUnreadable;
-    public Phrase noCafe, brokenCafe, newerCafe, inTheCloud, onThisComputer;
+    public Phrase noCafe, brokenCafe, inTheCloud, onThisComputer, cloudAhead, hereAhead, sameDay, cloudLater, hereLater;
     public SaveData? cloudPreviewData, saveData;
+
+    /// <summary>An upload or a load is under way.</summary>
+    public bool IsTransferring => transferring;
 
     static NubeUI Panel => NubeUI.Instance;
 
-    /// <summary>An upload was refused for another computer's café, and none has reached the cloud since.</summary>
-    public bool UploadRefused { get; private set; }
+    /// <summary>Why the last upload was refused, if none has reached the cloud since.</summary>
+    public UploadRefusal Refusal { get; private set; }
 
     /// <summary>
     /// The digests of the records that this computer has put in the cloud or taken from it: the one that it last uploaded or
-    /// loaded, and its local copy. That copy is written before each upload, and so also knows an upload that was stopped
-    /// before it could be remembered, and the last upload of a computer that saved before the digest was kept.
+    /// loaded, every one that it has begun to upload since it last loaded, and its local copy of the last, which also knows
+    /// the last upload of a computer that saved before the digests were kept.
     /// </summary>
-    static string?[] KnownCopies => [Store.Has(SaveKeys.CloudCopy) ? Store.Load(SaveKeys.CloudCopy, "") : null, LocalCopy()];
+    static string?[] OwnCopies =>
+        [Store.Has(SaveKeys.CloudCopy) ? Store.Load(SaveKeys.CloudCopy, "") : null, .. Sent, LocalCopy()];
+
+    static string[] Sent => Store.Load<string[]>(SaveKeys.CloudSent, []);
 
     ICloudStorage Cloud => services.Storage;
 
-    /// <summary>Over another computer's café, only once the player has been warned.</summary>
+    /// <summary>
+    /// The panel's Save: over a file that is no café once the panel has said so, and over another computer's café only once
+    /// the player has been warned.
+    /// </summary>
     public void SaveData()
     {
         if (shownConflict is null)
-            SavePlayerData();
+            Transfer(() => Upload(replacing: [shownUnreadable, .. OwnCopies]), UploadFailed);
         else
             Panel.AbrirCerrarGuardarDatosAviso(true);
     }
 
     public void LoadData() => CargarFile();
 
-    /// <summary>Uploads, unless the cloud holds a café that this computer has not seen.</summary>
-    public void SavePlayerData() => Transfer(() => Upload(replacing: KnownCopies), UploadFailed);
+    /// <summary>The day's end: uploads only over this computer's own café, or where there is none.</summary>
+    public void SavePlayerData() => Transfer(() => Upload(replacing: OwnCopies), UploadFailed);
 
     /// <summary>The player has chosen to put this computer's café over the other one that the panel shows.</summary>
-    public void ReplaceTheCloudCopy() => Transfer(() => Upload(replacing: [shownConflict, .. KnownCopies]), UploadFailed);
+    public void ReplaceTheCloudCopy() => Transfer(() => Upload(replacing: [shownConflict, .. OwnCopies]), UploadFailed);
 
     public void CargarFile() => Transfer(Download, failure =>
     {
@@ -72,18 +87,18 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
             Panel.AdministrarBoton(BotonActivo.GuardarDatos);
     }, Panel.ReportFailedSignIn);
 
-    /// <summary>On a computer that has used the cloud, which offers Save: says so when another computer has saved since.</summary>
-    public void CompararConLaNube() => this.CallServices(async () =>
+    /// <summary>On a computer that has used the cloud: says what the cloud holds now, and offers what may be done.</summary>
+    public void CompararConLaNube() => this.CallServices(async () => await Show(await ReadTheCloud()), failure =>
     {
-        if (AnotherComputers(await ReadTheCloud(), KnownCopies) is { } theirs)
-        {
-            ShowConflict(theirs);
-            return;
-        }
         ForgetConflict();
+        Panel.Report(estatus, failure);
+        Panel.Write(fechaGuardado, () => "");
         Panel.AdministrarBoton(BotonActivo.GuardarDatos);
-        CargarUltimoGuardado(titulo: false);
-    }, failure => Panel.Report(fechaGuardado, failure));
+    });
+
+    /// <summary>Notes that the café on this computer has been saved: at a day's end, and when it is sent or loaded.</summary>
+    public static void NoteTheCafeSaved() =>
+        Store.Save(SaveKeys.CafeSavedAt, Stage.Platform.Clock.GetUtcNow().ToUnixTimeMilliseconds());
 
     protected override void OnStart() => this.CallServices(services.Core.InitialiseAsync);
 
@@ -106,30 +121,49 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         }
     });
 
-    /// <param name="replacing">The digests of the records that may be replaced; any other café in the cloud stops the upload.</param>
+    /// <param name="replacing">The digests of the records that may be replaced; any other café or file in the cloud stops
+    /// the upload.</param>
     async Task Upload(string?[] replacing)
     {
         var record = saveData = RecordMapping.Fill(Store);
         Panel.Write(estatus, guardando);
-        if (AnotherComputers(await ReadTheCloud(), replacing) is { } theirs)
+        SaveManager.SaveGameState(record, LocalFile);
+        var bytes = File.ReadAllBytes(Store.Folder + LocalFile);
+        var digest = Digest(bytes);
+        NoteTheCafeSaved();
+        Store.Save<string[]>(SaveKeys.CloudSent, [.. Sent.Where(sent => sent != digest).TakeLast(UploadsRemembered - 1), digest]);
+
+        // The store reaches the disk at the frame's end, and only then may the record reach the cloud: a computer that is
+        // stopped in between still knows the record as its own.
+        await Task.Yield();
+        var written = await Cloud.ReplaceFileAsync(CloudFile, bytes,
+            found => found is not { Length: > 0 } || replacing.Contains(Digest(found)));
+        if (!written.Replaced)
         {
-            Log.Info("Not uploaded: another computer has saved a café to the cloud since this one last saved or loaded.");
-            UploadRefused = true;
-            ShowConflict(theirs);
+            await NotUploaded(Copy(written.Found));
             return;
         }
 
-        SaveManager.SaveGameState(record, LocalFile);
-        var bytes = File.ReadAllBytes(Store.Folder + LocalFile);
-        await Cloud.SaveFileAsync(CloudFile, bytes);
         await Cloud.SaveItemsAsync(new Dictionary<string, JsonNode> { [UploadedItem] = true });
-        Remember(Digest(bytes));
-        UploadRefused = false;
+        Remember(digest);
+        Refusal = UploadRefusal.None;
         Log.Info("Guardado correctamente");
-
         ForgetConflict();
         Panel.AdministrarBoton(BotonActivo.GuardarDatos);
         CargarUltimoGuardado(titulo: true);
+    }
+
+    /// <summary>
+    /// The one place where an upload is refused: the cloud holds a café that this computer has neither saved nor loaded, or a
+    /// file that is no café and that the player has not been told of. The panel shows what it holds.
+    /// </summary>
+    Task NotUploaded(CloudCopy? found)
+    {
+        Refusal = found is { Record: null } ? UploadRefusal.Unreadable : UploadRefusal.AnotherCafe;
+        Log.Info(Refusal == UploadRefusal.Unreadable
+            ? "Not uploaded: the file in the cloud is no café that can be read, and only the player may replace it."
+            : "Not uploaded: the cloud holds a café that this computer does not know as one it saved or loaded.");
+        return Show(found);
     }
 
     /// <summary>Says what went wrong, as the panel's other failures do, and leaves the way to try again.</summary>
@@ -154,7 +188,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         if (copy?.Record is { } record)
             Restore(record, copy.Digest);
         else
-            OfferSave(copy is null ? fileMissing : fileUnreadable);
+            OfferSave(copy is null ? fileMissing : fileUnreadable, copy);
     }
 
     /// <summary>The folder could not be read, but the café may still be in it.</summary>
@@ -164,10 +198,11 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         Panel.AdministrarBoton(shownConflict is null ? BotonActivo.CargarDatos : BotonActivo.CargarYGuardarDatos);
     }
 
-    /// <summary>The cloud holds no café that a save could spoil.</summary>
-    void OfferSave(Phrase reason)
+    /// <summary>The cloud holds no café that a save could spoil: no file, or one that is no café, as the panel says.</summary>
+    void OfferSave(Phrase reason, CloudCopy? unreadable)
     {
         ForgetConflict();
+        shownUnreadable = unreadable?.Digest;
         Panel.Write(estatus, reason);
         Panel.AdministrarBoton(BotonActivo.GuardarDatos);
     }
@@ -178,7 +213,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         var copy = await ReadTheCloud();
         if (copy?.Record is not { } record)
         {
-            OfferSave(copy is null ? noCafe : brokenCafe);
+            OfferSave(copy is null ? noCafe : brokenCafe, copy);
             return;
         }
         cloudPreviewData = record;
@@ -191,24 +226,65 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         Panel.AdministrarBoton(BotonActivo.CargarDatos);
     });
 
-    /// <summary>Shows the other computer's café beside this one's, and offers to load it or to save over it.</summary>
-    void ShowConflict(CloudCopy theirs)
+    /// <summary>What the cloud holds, as a computer that has used it sees it, and the buttons for it.</summary>
+    async Task Show(CloudCopy? copy)
     {
-        var (cloud, here) = (theirs.Record!, RecordMapping.Fill(Store));
-        (shownConflict, cloudPreviewData) = (theirs.Digest, cloud);
-        Panel.Write(estatus, newerCafe);
+        if (copy is { Record: { } theirs } && !OwnCopies.Contains(copy.Digest))
+        {
+            await ShowConflict(theirs, copy.Digest);
+            return;
+        }
+        if (copy is { Record: { } ours })
+        {
+            ForgetConflict();
+            Panel.Write(estatus, IsUpToDate(ours, copy.Digest) ? () => datosGuardados.Text : Silence);
+            Panel.AdministrarBoton(BotonActivo.GuardarDatos);
+        }
+        else
+            OfferSave(copy is null ? noCafe : brokenCafe, copy);
+        if (copy is null)
+            Panel.Write(fechaGuardado, Silence);
+        else
+            CargarUltimoGuardado(titulo: false);
+    }
+
+    /// <summary>
+    /// Shows the other café beside this one's: which is further along, which was saved later, and the buttons to load it or
+    /// to save over it, the one that keeps the café further along first.
+    /// </summary>
+    async Task ShowConflict(SaveData cloud, string digest)
+    {
+        var here = RecordMapping.Fill(Store);
+        (shownConflict, shownUnreadable, cloudPreviewData) = (digest, null, cloud);
+        var (cloudSaved, hereSaved) = (await SavedInTheCloud(), SavedHere());
+        var ahead = cloud.dia.CompareTo(here.dia);
+        var later = cloudSaved is { } there && hereSaved is { } nearby ? there.CompareTo(nearby) : 0;
+        var (aheadWords, laterWords) = (ahead > 0 ? cloudAhead : ahead < 0 ? hereAhead : sameDay,
+            later > 0 ? cloudLater : later < 0 ? hereLater : null);
+        Panel.Write(estatus, () => laterWords is null ? aheadWords.Text : $"{aheadWords.Text} {laterWords.Text}");
         Panel.Write(copiaNube, () => $"{inTheCloud.Text} {Preview(cloud)}");
         Panel.Write(copiaLocal, () => $"{onThisComputer.Text} {Preview(here)}");
-        Panel.AdministrarBoton(BotonActivo.CargarYGuardarDatos);
-        CargarUltimoGuardado(titulo: false);
+        Panel.OfferLoadAndSave(loadFirst: ahead > 0 || (ahead == 0 && later >= 0));
     }
 
     void ForgetConflict()
     {
-        shownConflict = null;
-        Panel.Write(copiaNube, () => "");
-        Panel.Write(copiaLocal, () => "");
+        shownConflict = shownUnreadable = null;
+        Panel.Write(copiaNube, Silence);
+        Panel.Write(copiaLocal, Silence);
     }
+
+    /// <summary>The cloud holds the café as this computer last saved or loaded it, and this one has not changed since.</summary>
+    static bool IsUpToDate(SaveData cloud, string digest)
+    {
+        var here = RecordMapping.Fill(Store);
+        return Store.Load(SaveKeys.CloudCopy, "") == digest
+            && (cloud.dia, cloud.monedas, cloud.estrellas) == (here.dia, here.monedas, here.estrellas);
+    }
+
+    static DateTimeOffset? SavedHere() => Store.Has(SaveKeys.CafeSavedAt)
+        ? DateTimeOffset.FromUnixTimeMilliseconds(Store.Load(SaveKeys.CafeSavedAt, 0L))
+        : null;
 
     /// <summary>It is all one frame, and so reaches the disk whole or not at all.</summary>
     static void Restore(SaveData record, string digest)
@@ -216,6 +292,8 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         RecordMapping.WriteBack(record, Store);
         ComestiblesRandomManager.Instance.Match(TiendaManager.Instance.SavedPastries());
         Remember(digest);
+        Store.Delete(SaveKeys.CloudSent);
+        NoteTheCafeSaved();
         GameManager.Instance.ReiniciarEscena();
     }
 
@@ -228,22 +306,18 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
     /// <summary>The cloud's record, or null when the cloud holds no file.</summary>
     async Task<CloudCopy?> ReadTheCloud()
     {
-        byte[]? bytes;
         try
         {
-            bytes = await Cloud.LoadFileAsync(CloudFile);
+            return Copy(await Cloud.LoadFileAsync(CloudFile));
         }
         catch (ServiceException failure) when (failure.Kind == ServiceFailure.TooLarge)
         {
             Log.Error(failure.ToString());
             return new(null, "");
         }
-        return bytes is { Length: > 0 } ? new(Decode(bytes), Digest(bytes)) : null;
     }
 
-    /// <summary>A café in the cloud other than those expected. A file that is no café has nothing that a save could spoil.</summary>
-    static CloudCopy? AnotherComputers(CloudCopy? copy, string?[] expected) =>
-        copy is { Record: not null } && !expected.Contains(copy.Digest) ? copy : null;
+    static CloudCopy? Copy(byte[]? bytes) => bytes is { Length: > 0 } ? new(Decode(bytes), Digest(bytes)) : null;
 
     static string? LocalCopy()
     {
@@ -265,6 +339,8 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
         using var stream = new MemoryStream(bytes);
         return SaveManager.LoadGameState(stream);
     }
+
+    static string Silence() => "";
 
     /// <summary>The cloud's file, by the digest of its bytes, and the record in it when it holds one.</summary>
     sealed record CloudCopy(SaveData? Record, string Digest);

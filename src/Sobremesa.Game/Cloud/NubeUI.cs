@@ -19,6 +19,13 @@ public sealed class NubeUI : Singleton<NubeUI>
         guardarDatos.Node.Active = boton is BotonActivo.GuardarDatos or BotonActivo.CargarYGuardarDatos;
     }
 
+    /// <summary>Load and Save, where the cloud holds another café: first the one that keeps the café further along.</summary>
+    public void OfferLoadAndSave(bool loadFirst)
+    {
+        AdministrarBoton(BotonActivo.CargarYGuardarDatos);
+        (loadFirst ? cargarDatos : guardarDatos).Node.BecomeFirst();
+    }
+
     public void AbrirCerrarCargarDatosAviso(bool seleccion) => cargarDatosAviso.Active = seleccion;
 
     public void AbrirCerrarGuardarDatosAviso(bool seleccion) => guardarDatosAviso.Active = seleccion;
@@ -29,11 +36,11 @@ public sealed class NubeUI : Singleton<NubeUI>
     public void Write(Label line, Phrase words) => Write(line, () => words.Text);
 
     /// <summary>Shows a failure's number and what it means for the player. The details go to the log.</summary>
-    /// <param name="opening">Written before the number, in the language of the moment.</param>
+    /// <param name="opening">Written before the number, and a blank, in the language of the moment.</param>
     public void Report(Label line, ServiceException failure, Func<string>? opening = null)
     {
         Log.Error(failure.ToString());
-        Write(line, () => $"{opening?.Invoke()}#{(int)failure.Kind}: {failures[failure.Kind].Text}");
+        Write(line, () => $"{(opening is null ? "" : opening() + " ")}#{(int)failure.Kind}: {failures[failure.Kind].Text}");
     }
 
     /// <summary>

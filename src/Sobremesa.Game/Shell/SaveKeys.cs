@@ -74,4 +74,13 @@ public static class SaveKeys
     /// device's, and is not replaced unasked. It stays on the device: the record does not carry it.
     /// </summary>
     public const string CloudCopy = "copiaNube";
+
+    /// <summary>
+    /// The digests of the records that this device has begun to upload since it last loaded one, the latest last. Each is
+    /// on the disk before its record can reach the cloud, so that an upload that was stopped halfway is still known as its own.
+    /// </summary>
+    public const string CloudSent = "enviosNube";
+
+    /// <summary>When the café on this device was last saved at a day's end, sent or loaded, in Unix milliseconds.</summary>
+    public const string CafeSavedAt = "fechaCafe";
 }

@@ -13,6 +13,12 @@ public sealed class FolderCloudStorage(CloudFolder cloud, IAccounts accounts, Se
         return calls.Run(() => cloud.Write(FileOf(player, name), content, calls.Time.GetUtcNow()));
     }
 
+    public Task<Replacement> ReplaceFileAsync(string name, byte[] content, Func<byte[]?, bool> mayReplace)
+    {
+        var player = accounts.PlayerId;
+        return calls.Run(() => cloud.Replace(FileOf(player, name), content, calls.Time.GetUtcNow(), mayReplace));
+    }
+
     public Task<byte[]?> LoadFileAsync(string name)
     {
         var player = accounts.PlayerId;

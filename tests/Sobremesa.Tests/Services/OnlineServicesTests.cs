@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
 using Sobremesa.Services;
 using Sobremesa.Tests.Support;
@@ -63,6 +64,23 @@ public sealed class OnlineServicesTests : IDisposable
 
         answers.SetResult();
         Assert.Null(await services.Storage.LoadFileAsync("SaveData"));
+    }
+
+    [Fact]
+    public async Task A_lock_that_a_stopped_writer_left_holds_up_the_next_write_only_for_a_few_seconds()
+    {
+        await services.Accounts.SignInWithAccessCodeAsync(await CodeFor("Ana"));
+        await services.Storage.SaveFileAsync("SaveData", [1]);
+        var record = Assert.Single(Directory.GetFiles(scratch["cloud"], "SaveData", SearchOption.AllDirectories));
+        var player = Path.GetDirectoryName(record)!;
+        File.WriteAllText(Path.Combine(player, "SaveData.sobremesa-lock"), "a writer that was killed");
+
+        var waited = Stopwatch.StartNew();
+        await services.Storage.SaveFileAsync("SaveData", [2]);
+
+        Assert.InRange(waited.Elapsed.TotalSeconds, 5, 10);
+        Assert.Equal([2], await services.Storage.LoadFileAsync("SaveData"));
+        Assert.Equal(["SaveData"], Directory.GetFiles(player).Select(Path.GetFileName));
     }
 
     static async Task Fails(ServiceFailure kind, Task call) =>

@@ -25,7 +25,7 @@ public sealed partial class Tour
         cafe.SignIn(CloudPlayer);
         cafe.SaveToCloud();
         Shoot(cafe, "cloud-saved");
-        cafe.FailingServices.Add(nameof(ICloudStorage.SaveFileAsync));
+        cafe.FailingServices.Add(nameof(ICloudStorage.ReplaceFileAsync));
         cafe.SaveToCloud();
         Shoot(cafe, "cloud-save-failed");
 
@@ -42,7 +42,10 @@ public sealed partial class Tour
         Shoot(cafe, "cloud-load-failed");
     }
 
-    /// <summary>This computer saved, and another has loaded that café and played a day since.</summary>
+    /// <summary>
+    /// This computer saved, and another has loaded that café and played a day since; then this one plays on by itself, two
+    /// days, and its café is the further along.
+    /// </summary>
     [Stop]
     void CloudConflict() => WithASharedCloud(computer =>
     {
@@ -51,6 +54,28 @@ public sealed partial class Tour
         Shoot(back, "cloud-conflict");
         back.Click("cloud/save");
         Shoot(back, "cloud-replace-warning");
+        back.Click("replace-warning/cancel");
+        back.Click("cloud/close");
+        back.Clock.Advance(TimeSpan.FromHours(2));
+        new Regular(back).FinishTheDay();
+        new Regular(back).FinishTheDay();
+        back.OpenCloud();
+        Shoot(back, "cloud-conflict-ahead-here");
+    });
+
+    /// <summary>A computer that has saved opens the panel again, and finds the cloud's file spoilt since.</summary>
+    [Stop]
+    void CloudSpoilt() => WithASharedCloud(computer =>
+    {
+        using var here = computer("here", 12);
+        here.OpenCloud();
+        here.SignIn(CloudPlayer);
+        here.SaveToCloud();
+        here.Click("cloud/close");
+        File.WriteAllBytes(here.CloudRecord, [0, 1, 0, 0]);
+        here.Wait(1);
+        here.OpenCloud();
+        Shoot(here, "cloud-spoilt-after-saving");
     });
 
     /// <summary>A new computer signs in to an account whose café has gone from the cloud, or cannot be read.</summary>
@@ -92,6 +117,7 @@ public sealed partial class Tour
         {
             other.OpenCloud();
             other.SignIn(CloudPlayer);
+            other.Clock.Advance(TimeSpan.FromHours(1));
             other.LoadFromCloud();
             new Regular(other).FinishTheDay();
         }

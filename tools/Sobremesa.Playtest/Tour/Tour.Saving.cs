@@ -39,6 +39,20 @@ public sealed partial class Tour
         Shoot(back, "summary-not-uploaded");
     });
 
+    /// <summary>This computer's day's end finds that the cloud's file has been spoilt since it saved there.</summary>
+    [Stop]
+    void SaveNotUploadedOverASpoiltFile() => WithASharedCloud(computer =>
+    {
+        using var cafe = computer("here", 3);
+        cafe.OpenCloud();
+        cafe.SignIn(CloudPlayer);
+        cafe.SaveToCloud();
+        cafe.Click("cloud/close");
+        File.WriteAllBytes(cafe.CloudRecord, [0, 1, 0, 0]);
+        new Regular(cafe).FinishTheDay();
+        ShootTheStreet(cafe, "street-cloud-unreadable");
+    });
+
     /// <summary>Under the banner that a day's end brings, and as a street without one shows it.</summary>
     void ShootTheStreet(Cafe cafe, string name)
     {

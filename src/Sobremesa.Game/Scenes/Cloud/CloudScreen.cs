@@ -8,6 +8,9 @@ static class CloudScreen
 {
     const float ButtonWidth = 220;
 
+    /// <summary>Room for the most that it says: two cafés side by side, and two sentences on which is which.</summary>
+    const float CardHeight = 166;
+
     public static void Build(CafeBuilder cafe)
     {
         var (ui, panel) = (cafe.UI, cafe.Manager<NubeUI>());
@@ -18,7 +21,8 @@ static class CloudScreen
         GiveWords(panel, signIn, cloud);
 
         cafe.LeftButtons.Add(Kit.RoundButton("cloud-button", "icons/cloud", () => ui.AbrirNubeUI(true)));
-        ui.nubeUI = cafe[Layer.Panels].Add(Kit.Modal("cloud").With(Kit.Panel(480).Moved(0, 12).With(
+        var opened = new WhenShown(auth.MirarLaNube);
+        ui.nubeUI = cafe[Layer.Panels].Add(Kit.Modal("cloud").With(opened, Kit.Panel(480).Moved(0, 12).With(
             Kit.Title("cloud.title"),
             Kit.Row(112, spacing: 14).With(
                 Kit.Picture("cloud/cafe"),
@@ -64,7 +68,11 @@ static class CloudScreen
         cloud.fileUnreadable = Assets.Text("cloud.status.unreadable");
         cloud.noCafe = Assets.Text("cloud.status.no-cafe");
         cloud.brokenCafe = Assets.Text("cloud.status.broken-cafe");
-        cloud.newerCafe = Assets.Text("cloud.status.newer-cafe");
+        cloud.cloudAhead = Assets.Text("cloud.status.cloud-ahead");
+        cloud.hereAhead = Assets.Text("cloud.status.here-ahead");
+        cloud.sameDay = Assets.Text("cloud.status.same-day");
+        cloud.cloudLater = Assets.Text("cloud.status.cloud-later");
+        cloud.hereLater = Assets.Text("cloud.status.here-later");
         cloud.inTheCloud = Assets.Text("cloud.in-the-cloud");
         cloud.onThisComputer = Assets.Text("cloud.on-this-computer");
         cloud.ultimoGuardado = Assets.Text("cloud.last-save");
@@ -78,7 +86,7 @@ static class CloudScreen
     }
 
     /// <summary>Centres the lines that have something to say.</summary>
-    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Spanning(140).Padded(new(14, 4))
+    static Node Card(params Label[] lines) => Kit.Picture("ui/well").Spanning(CardHeight).Padded(new(14, 4))
         .With(lines).With(new Stack(Axis.Vertical) { Spacing = 4 }, new EachFrame(() =>
         {
             foreach (var line in lines)

@@ -6,7 +6,8 @@ static class SaveNoticeNotes
     public static void Build(CafeBuilder cafe)
     {
         var notice = cafe.Manager<SaveNotice>();
-        (notice.saveRefused, notice.notUploaded) = (Assets.Text("saving.refused"), Assets.Text("saving.not-uploaded"));
+        (notice.saveRefused, notice.notUploaded, notice.cloudUnreadable) =
+            (Assets.Text("saving.refused"), Assets.Text("saving.not-uploaded"), Assets.Text("saving.cloud-unreadable"));
         (notice.cloud, notice.disk) = (Assets.Picture("icons/cloud"), Assets.Picture("icons/unsaved"));
 
         // In the street it stands on the pavement between the left arrow and Play, where the player looks before starting

@@ -4,12 +4,12 @@ namespace Sobremesa.Game.Shell;
 
 /// <summary>
 /// Tells the player, on the summary and in the street, when the café has not been kept where it should be: this
-/// computer's disk refuses the save, or a day's upload found another computer's café in the cloud. The game plays on
+/// computer's disk refuses the save, or an upload was refused for what it found in the cloud. The game plays on
 /// and keeps trying; the notice goes as soon as the save lands or the upload does.
 /// </summary>
 public sealed class SaveNotice : Singleton<SaveNotice>
 {
-    public Phrase saveRefused, notUploaded;
+    public Phrase saveRefused, notUploaded, cloudUnreadable;
     public Sprite cloud, disk;
 
     /// <summary>The same note in each place: its words, its icon, and the button that opens the cloud panel from it.</summary>
@@ -18,12 +18,19 @@ public sealed class SaveNotice : Singleton<SaveNotice>
     Phrase? shown;
 
     /// <summary>What needs saying now, or nothing; a refused save comes first, as it is what keeps the café itself.</summary>
-    public Phrase? Words => Store.IsRefused ? saveRefused : CloudSaveScript.Instance.UploadRefused ? notUploaded : null;
+    public Phrase? Words => Store.IsRefused ? saveRefused : CloudSaveScript.Instance.Refusal switch
+    {
+        UploadRefusal.AnotherCafe => notUploaded,
+        UploadRefusal.Unreadable => cloudUnreadable,
+        _ => null,
+    };
 
-    /// <summary>Only a refused upload has somewhere to go: the cloud panel, where the player chooses which café to keep.</summary>
+    bool AboutTheCloud => shown is not null && shown != saveRefused;
+
+    /// <summary>Only a refused upload has somewhere to go: the cloud panel, where the player chooses what to keep.</summary>
     public void Choose()
     {
-        if (shown == notUploaded)
+        if (AboutTheCloud)
             UIManager.Instance.AbrirNubeUI(true);
     }
 
@@ -36,7 +43,7 @@ public sealed class SaveNotice : Singleton<SaveNotice>
         {
             button.Node.Active = shown is not null;
             words.Phrase = shown;
-            icon.Sprite = shown == notUploaded ? cloud : disk;
+            icon.Sprite = AboutTheCloud ? cloud : disk;
         }
     }
 }

@@ -11,6 +11,7 @@ namespace Sobremesa.Tests.Game.Cloud;
 public sealed class CloudSaveTests : CloudTest
 {
     const string Saved = "Your café is saved!";
+    const string Unreadable = "The café in the cloud cannot be read. Saving puts this one in its place.";
 
     [Fact]
     public void A_cafe_is_carried_to_another_computer_and_played_on_there()
@@ -95,8 +96,8 @@ public sealed class CloudSaveTests : CloudTest
     [Theory]
     [InlineData("missing", "There is no café in the cloud to load.")]
     [InlineData("empty", "There is no café in the cloud to load.")]
-    [InlineData("huge", "The café in the cloud cannot be read.")]
-    [InlineData("cut short", "The café in the cloud cannot be read.")]
+    [InlineData("huge", Unreadable)]
+    [InlineData("cut short", Unreadable)]
     public void A_new_computer_that_finds_no_cafe_it_can_load_says_so_and_offers_to_save(string trouble, string status)
     {
         SaveElsewhere();
@@ -116,15 +117,17 @@ public sealed class CloudSaveTests : CloudTest
 
     [Theory]
     [InlineData("the local file", "Error: This computer's data folder refused the file.")]
-    [InlineData(nameof(ICloudStorage.LoadFileAsync), "Error#1: The cloud folder cannot be reached.")]
-    [InlineData(nameof(ICloudStorage.SaveFileAsync), "Error#1: The cloud folder cannot be reached.")]
-    [InlineData(nameof(ICloudStorage.SaveItemsAsync), "Error#1: The cloud folder cannot be reached.")]
+    [InlineData(nameof(ICloudStorage.ReplaceFileAsync), "Error #1: The cloud folder cannot be reached.")]
+    [InlineData(nameof(ICloudStorage.SaveItemsAsync), "Error #1: The cloud folder cannot be reached.")]
+    [InlineData("a folder that may only be read", "Error #6: The cloud folder can be read, but not written to.")]
     public void An_upload_that_fails_at_any_step_says_why_and_never_that_it_saved(string step, string status)
     {
         using var cafe = SignedIn("here");
         cafe.FailingServices.Add(step);
         if (step == "the local file")
             Directory.CreateDirectory(Path.Combine(cafe.Store.Folder, "SaveData.save"));
+        var player = Directory.CreateDirectory(Path.Combine(Scratch["drive/cloud"], PlayerNames.IdOf(Player))).FullName;
+        using var readOnly = step.StartsWith("a folder", StringComparison.Ordinal) ? ReadOnly(player) : null;
         cafe.FramePlayed += () => Assert.DoesNotContain(Saved, cafe.TextOf("cloud/status"));
 
         cafe.SaveToCloud();
@@ -134,26 +137,98 @@ public sealed class CloudSaveTests : CloudTest
     }
 
     [Fact]
-    public void An_upload_clears_the_drafts_that_a_stopped_upload_left_in_the_cloud()
+    public void An_upload_clears_only_the_drafts_that_this_game_left_in_the_cloud_when_it_was_stopped()
     {
         SaveElsewhere();
         using var cafe = Computer("elsewhere");
         var player = Path.Combine(Scratch["drive/cloud"], PlayerNames.IdOf(Player));
-        string[] abandoned = ["SaveData.k2f0q1zt.4ab", "items/Sesion.0vbq3mxy.rjw"], kept = ["SaveData.txt", "SaveData.copy.4ab"];
+        string[] abandoned = ["SaveData.0b5e21fa.sobremesa-draft", "items/Sesion.9c03d4e7.sobremesa-draft"];
+
+        // The player's own copies, and drafts of an earlier version, which their names cannot tell from such copies.
+        string[] kept =
+            ["SaveData.20270104.bak", "SaveData.k2f0q1zt.4ab", "SaveData.txt", "SaveData.1234abcd.sobremesa-draft.bak"];
         foreach (var file in abandoned.Concat(kept))
-            File.WriteAllText(Path.Combine(player, file), "");
-        var writing = Path.Combine(player, "SaveData.m0bi5x2c.dq9"); // by another computer, just now
-        File.WriteAllText(writing, "");
-        File.SetLastWriteTimeUtc(writing, cafe.Clock.GetUtcNow().UtcDateTime);
+            Leave(file, cafe.Clock.GetUtcNow().AddDays(-1));
+        Leave("SaveData.5a6b7c8d.sobremesa-draft", cafe.Clock.GetUtcNow()); // by another computer, just now
 
         cafe.OpenCloud();
         cafe.SaveToCloud();
 
         Assert.Contains(Saved, cafe.TextOf("cloud/status"));
         Assert.Equal(
-            [.. kept.Append(Path.GetFileName(writing)).Order()],
+            [.. kept.Append("SaveData.5a6b7c8d.sobremesa-draft").Order()],
             Directory.GetFiles(player, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Where(name => name!.Contains('.'))
                 .Order());
+
+        void Leave(string file, DateTimeOffset modified)
+        {
+            File.WriteAllText(Path.Combine(player, file), "");
+            File.SetLastWriteTimeUtc(Path.Combine(player, file), modified.UtcDateTime);
+        }
+    }
+
+    [Fact]
+    public void Two_uploads_stopped_one_after_another_leave_a_cafe_that_this_computer_still_knows_as_its_own()
+    {
+        using (var cafe = SignedIn("here"))
+        {
+            cafe.SaveToCloud();
+
+            // The first reaches the cloud but is stopped before the computer notes it; the next is stopped before it lands.
+            cafe.FailingServices.Add(nameof(ICloudStorage.SaveItemsAsync));
+            new Regular(cafe).FinishTheDay();
+            cafe.FailingServices.Clear();
+            cafe.FailingServices.Add(nameof(ICloudStorage.ReplaceFileAsync));
+            new Regular(cafe).FinishTheDay();
+        }
+        Assert.Equal(2, DayInTheCloud());
+
+        using var again = Computer("here");
+        again.OpenCloud();
+        Assert.Equal(("", "save"), (again.TextOf("cloud/cloud-copy"), again.CloudOffer));
+        again.Click("cloud/close");
+        new Regular(again).FinishTheDay();
+
+        Assert.Contains("Guardado correctamente", again.LogLines);
+        Assert.Equal(4, DayInTheCloud());
+    }
+
+    [Fact]
+    public void The_panel_looks_at_the_cloud_each_time_it_opens_and_a_days_end_never_replaces_a_file_that_is_no_cafe()
+    {
+        using var cafe = SignedIn("here");
+        cafe.SaveToCloud();
+        var record = cafe.CloudRecord;
+        Reopen();
+        Assert.Equal(($"<color=#47784f>{Saved}</color>", "save"), Panel());
+
+        // Meanwhile another computer saves a café further along; later, the file is spoilt.
+        File.WriteAllBytes(record, StandardFormat.Write(new StandardFormat.SaveData { dia = 9, monedas = 321 }));
+        File.SetLastWriteTimeUtc(record, cafe.Clock.GetUtcNow().AddMinutes(5).UtcDateTime);
+        Reopen();
+        Assert.Equal(("The café in the cloud is further along. The one in the cloud was saved later.", "load+save"), Panel());
+        Assert.Matches(@"^In the cloud: .*Day 9 ", cafe.TextOf("cloud/cloud-copy"));
+
+        File.WriteAllBytes(record, [0, 1, 0, 0]);
+        Reopen();
+        Assert.Equal((Unreadable, "save"), Panel());
+        cafe.Click("cloud/close");
+        new Regular(cafe).FinishTheDay();
+        Assert.Equal([0, 1, 0, 0], File.ReadAllBytes(record));
+
+        cafe.OpenCloud();
+        cafe.SaveToCloud();
+        Assert.Equal(($"<color=#47784f>{Saved}</color>", "save"), Panel());
+        Assert.Equal(2, DayInTheCloud());
+
+        (string, string?) Panel() => (cafe.TextOf("cloud/status"), cafe.CloudOffer);
+
+        void Reopen()
+        {
+            cafe.Click("cloud/close");
+            cafe.Wait(1);
+            cafe.OpenCloud();
+        }
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Sobremesa.Game.Cloud;
 using Sobremesa.Tests.Support;
 
 namespace Sobremesa.Tests.Game.Cloud;
@@ -36,7 +38,48 @@ public abstract class CloudTest : IDisposable
         cafe.SaveToCloud();
     }
 
+    protected int DayInTheCloud()
+    {
+        var player = Directory.GetDirectories(Scratch["drive/cloud"]).Single(folder => !folder.EndsWith("logins"));
+        using var record = File.OpenRead(Path.Combine(player, nameof(SaveData)));
+        return SaveManager.LoadGameState(record)!.dia;
+    }
+
+    /// <summary>
+    /// As for a player who may only read it, until disposed. Permissions do not bind the superuser, for whom the folder is
+    /// made immutable instead.
+    /// </summary>
+    protected static IDisposable ReadOnly(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            throw new PlatformNotSupportedException("The cloud's tests of permissions are for Linux and macOS.");
+        if (Environment.IsPrivilegedProcess)
+        {
+            Attributes("+i");
+            return new Undo(() => Attributes("-i"));
+        }
+        var mode = File.GetUnixFileMode(folder);
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        return new Undo(() =>
+        {
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(folder, mode);
+        });
+
+        void Attributes(string change)
+        {
+            using var chattr = Process.Start("chattr", [change, folder]);
+            chattr.WaitForExit();
+            Assert.Equal(0, chattr.ExitCode);
+        }
+    }
+
     protected void DisconnectTheDrive() => Directory.Move(Scratch["drive"], Scratch["gone"]);
 
     protected void ConnectTheDrive() => Directory.Move(Scratch["gone"], Scratch["drive"]);
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 }

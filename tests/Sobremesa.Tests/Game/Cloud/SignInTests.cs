@@ -7,7 +7,7 @@ namespace Sobremesa.Tests.Game.Cloud;
 
 public sealed class SignInTests : CloudTest
 {
-    const string Welcome = $"Welcome, {Player}", Unreachable = "error#1: The cloud folder cannot be reached.";
+    const string Welcome = $"Welcome, {Player}", Unreachable = "error #1: The cloud folder cannot be reached.";
 
     [Fact]
     public void The_dialog_takes_no_blank_name_and_can_be_cancelled()

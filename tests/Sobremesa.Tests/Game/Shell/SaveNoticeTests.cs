@@ -66,6 +66,25 @@ public sealed class SaveNoticeTests : CloudTest
         Assert.Equal("", Notes(back));
     }
 
+    [Fact]
+    public void A_days_end_that_finds_the_clouds_file_spoilt_says_so_and_leads_to_the_cloud_panel()
+    {
+        using var cafe = SignedIn("A");
+        cafe.SaveToCloud();
+        cafe.Click("cloud/close");
+        File.WriteAllBytes(cafe.CloudRecord, [0, 1, 0, 0]);
+
+        new Regular(cafe).FinishTheDay();
+        Assert.StartsWith("Your café did not go to the cloud: the file there cannot be read.", Notes(cafe),
+            StringComparison.Ordinal);
+        cafe.Click("exterior/save-notice");
+        cafe.Wait(1);
+        Assert.True(cafe.IsShown("cloud"));
+
+        cafe.SaveToCloud();
+        Assert.Equal("", Notes(cafe));
+    }
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1280, 720)]

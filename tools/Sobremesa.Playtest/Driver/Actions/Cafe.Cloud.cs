@@ -8,9 +8,10 @@ public sealed partial class Cafe
     /// <summary>Longer than any chain of calls to a cloud folder that answers.</summary>
     const float CloudSeconds = 1;
 
-    /// <summary>The name of the button that the panel offers, or "load+save"; null while it offers none.</summary>
+    /// <summary>The names of the buttons that the panel offers, left to right, as "load+save"; null while it offers none.</summary>
     public string? CloudOffer =>
-        string.Join('+', Array.FindAll(["sign-in", "load", "save"], button => IsShown($"cloud/{button}"))) is { Length: > 0 } offer
+        string.Join('+', new[] { "sign-in", "load", "save" }.Where(button => IsShown($"cloud/{button}"))
+            .OrderBy(button => CentreOf(Find($"cloud/{button}")).X)) is { Length: > 0 } offer
             ? offer
             : null;
 
