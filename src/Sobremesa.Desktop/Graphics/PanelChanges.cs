@@ -45,16 +45,14 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
         var whole = new Rect(Vector2.Zero, screen);
         if (!isPainted || panel.Length != count && held < count)
             return whole;
-        var (least, most) = (screen, Vector2.Zero);
-        void Take(in Rect bounds) => (least, most) = (Vector2.Min(least, bounds.Min), Vector2.Max(most, bounds.Max));
+        var changed = default(Rect);
         if (panel.Length == count)
         {
             for (var i = 0; i < held; i++)
             {
                 if (IsAsPainted(panel[i], i))
                     continue;
-                Take(panel[i].Bounds);
-                Take(painted[i].Bounds);
+                changed = changed.Union(panel[i].Bounds).Union(painted[i].Bounds);
             }
         }
         else
@@ -64,15 +62,12 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
                 first++;
             while (last > first && lastPainted > first && IsAsPainted(panel[last - 1], lastPainted - 1))
                 (last, lastPainted) = (last - 1, lastPainted - 1);
-            foreach (ref readonly var drawing in panel[first..last])
-                Take(drawing.Bounds);
-            foreach (ref readonly var drawing in painted.AsSpan(first, lastPainted - first))
-                Take(drawing.Bounds);
+            changed = Around(panel[first..last]).Union(Around(painted.AsSpan(first, lastPainted - first)));
         }
-        if (least == screen)
+        if (changed.IsEmpty)
             return default;
-        var changed = OnWholePixels(least, most, screen);
-        return changed.Size.X * changed.Size.Y > MostOfTheScreen * screen.X * screen.Y ? whole : changed;
+        changed = changed.PixelsTouched().Intersect(whole);
+        return changed.Area > MostOfTheScreen * whole.Area ? whole : changed;
     }
 
     /// <summary>Whether a drawing is as the one the picture was painted from at this place, and no longer stands in.</summary>
@@ -94,18 +89,14 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
     public void Forget() => isPainted = false;
 
     /// <summary>The whole pixels of the screen that the drawings may paint.</summary>
-    public static Rect Around(ReadOnlySpan<Drawing> drawings, Vector2 screen)
-    {
-        var (least, most) = (screen, Vector2.Zero);
-        foreach (ref readonly var drawing in drawings)
-            (least, most) = (Vector2.Min(least, drawing.Bounds.Min), Vector2.Max(most, drawing.Bounds.Max));
-        return OnWholePixels(least, most, screen);
-    }
+    public static Rect Around(ReadOnlySpan<Drawing> drawings, Vector2 screen) =>
+        Around(drawings).PixelsTouched().Intersect(new(Vector2.Zero, screen));
 
-    static Rect OnWholePixels(Vector2 least, Vector2 most, Vector2 screen)
+    static Rect Around(ReadOnlySpan<Drawing> drawings)
     {
-        var min = new Vector2(MathF.Floor(least.X), MathF.Floor(least.Y));
-        var max = new Vector2(MathF.Ceiling(most.X), MathF.Ceiling(most.Y));
-        return Rect.Between(Vector2.Max(Vector2.Zero, min), Vector2.Min(screen, max));
+        var around = default(Rect);
+        foreach (ref readonly var drawing in drawings)
+            around = around.Union(drawing.Bounds);
+        return around;
     }
 }

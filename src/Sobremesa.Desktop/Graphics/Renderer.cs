@@ -32,8 +32,6 @@ sealed class Renderer : IDisposable
     /// <summary>What a frame shown while the next scene is built spends on the driver's first draws of each kind.</summary>
     static readonly TimeSpan FirstDrawsTime = TimeSpan.FromMilliseconds(4);
 
-    static readonly Rect UnitSquare = new(0, 0, 1, 1);
-
     /// <summary>
     /// Reads one of a thumbnail's mipmaps only, the smallest with a texel for every pixel: sharp, and cheap in software.
     /// A page has a texture for each mipmap, and the cache chooses it.
@@ -191,7 +189,7 @@ sealed class Renderer : IDisposable
             batch.Clip = Pixels(changed);
             var erasing = new Material(white, SamplerState.PointClamp, default, IsBlended: false);
             var place = new Matrix3x2(changed.Size.X, 0, 0, changed.Size.Y, changed.Min.X, changed.Min.Y);
-            batch.Add(erasing, UnitSquare, place, UnitSquare, new Colour(0, 0, 0, 0));
+            batch.Add(erasing, Rect.UnitSquare, place, Rect.UnitSquare, new Colour(0, 0, 0, 0));
         }
         // The picture has no stencil: what a mask holds is kept to the mask's rectangle instead.
         masks.Clear();
@@ -221,7 +219,7 @@ sealed class Renderer : IDisposable
     static int HalfwayByArea(ReadOnlySpan<Drawing> drawings, in Rect screen)
     {
         static float AreaOf(in Drawing drawing, in Rect screen) =>
-            drawing.Bounds.Intersect(screen) is { IsEmpty: false } seen ? seen.Size.X * seen.Size.Y : 0;
+            drawing.Bounds.Intersect(screen) is { IsEmpty: false } seen ? seen.Area : 0;
         var half = 0f;
         foreach (ref readonly var drawing in drawings)
             half += AreaOf(drawing, screen) / 2;
@@ -241,7 +239,7 @@ sealed class Renderer : IDisposable
         var material = new Material(picture, SamplerState.PointClamp, default, IsBlended: alpha < 1);
         var place = new Matrix3x2(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y);
         var size = new Vector2(picture.Width, picture.Height);
-        batch.Add(material, UnitSquare, place, new(area.Min / size, area.Size / size), Colour.White with { A = alpha });
+        batch.Add(material, Rect.UnitSquare, place, new(area.Min / size, area.Size / size), Colour.White with { A = alpha });
     }
 
     static bool UsesStencil(ReadOnlySpan<Drawing> drawings)
@@ -266,7 +264,7 @@ sealed class Renderer : IDisposable
             else if (drawing.Character != '\0')
                 AddCharacter(drawing);
             else
-                AddPiece(drawing, white, SamplerState.PointClamp, UnitSquare, isOpaque: true);
+                AddPiece(drawing, white, SamplerState.PointClamp, Rect.UnitSquare, isOpaque: true);
         }
     }
 
@@ -313,7 +311,7 @@ sealed class Renderer : IDisposable
         if (isSolid && batch.Open is { } open && open with { IsBlended = material.IsBlended } == material
             && (!open.IsBlended || area < MostBlendedSolidArea))
             material = open;
-        batch.Add(material, UnitSquare, drawing.Transform, source, drawing.Tint);
+        batch.Add(material, Rect.UnitSquare, drawing.Transform, source, drawing.Tint);
     }
 
     /// <summary>How many of the page's pixels one of the screen's spans, along the sprite's longer way: what picks the mipmap.</summary>

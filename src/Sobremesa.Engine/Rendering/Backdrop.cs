@@ -148,8 +148,7 @@ public sealed class Backdrop
 
     void LeaveOut(in Rect bounds)
     {
-        aroundLeftOut = leftOut.Count == 0 ? bounds
-            : Rect.Between(Vector2.Min(aroundLeftOut.Min, bounds.Min), Vector2.Max(aroundLeftOut.Max, bounds.Max));
+        aroundLeftOut = aroundLeftOut.Union(bounds);
         leftOut.Add(bounds);
     }
 

@@ -5,7 +5,7 @@ namespace Sobremesa.Engine.Rendering;
 /// <summary>One thing to draw: a piece of a sprite, a character, or (with neither) a block of flat colour.</summary>
 public struct Drawing
 {
-    static readonly Rect UnitSquare = new(0, 0, 1, 1), AnyGlyph = new(-0.5f, -1.25f, 2, 1.75f);
+    static readonly Rect AnyGlyph = new(-0.5f, -1.25f, 2, 1.75f);
 
     /// <summary>
     /// Into window pixels. For a sprite or a block it takes the unit square there; for a character it takes ems,
@@ -24,7 +24,7 @@ public struct Drawing
     public Stencil Stencil;
 
     /// <summary>The part of the window it may paint: for a character, that of any glyph.</summary>
-    public readonly Rect Bounds => (Character == '\0' ? UnitSquare : AnyGlyph).Through(Transform);
+    public readonly Rect Bounds => (Character == '\0' ? Rect.UnitSquare : AnyGlyph).Through(Transform);
 
     /// <summary>Whether the two paint the same pixels the same way.</summary>
     public static bool AreSame(in Drawing a, in Drawing b) => a.Transform == b.Transform

@@ -164,11 +164,10 @@ sealed class Painter
             var bounds = drawing.Bounds.Intersect(screen);
             if (bounds.IsEmpty)
                 continue;
-            area += bounds.Size.X * bounds.Size.Y;
-            around = around.IsEmpty ? bounds
-                : Rect.Between(Vector2.Min(around.Min, bounds.Min), Vector2.Max(around.Max, bounds.Max));
+            area += bounds.Area;
+            around = around.Union(bounds);
         }
-        return area - around.Size.X * around.Size.Y >= screen.Size.X * screen.Size.Y;
+        return area - around.Area >= screen.Area;
     }
 
     readonly record struct Inherited(
