@@ -4,43 +4,45 @@ using Vector2 = System.Numerics.Vector2;
 namespace Sobremesa.Desktop.Graphics;
 
 /// <summary>
-/// Remembers the drawings of a fading panel as its picture was last painted from them, and tells which pixels of the
-/// picture they have changed since: a panel that fades with a cat breathing in it need only have the cat painted again.
+/// Remembers the drawings of a fading panel as its render target was last painted from them, and tells which pixels of the
+/// render target they have changed since: a panel that fades with a cat breathing in it need only have the cat painted again.
 /// </summary>
 /// <param name="isOnDevice">Whether a page is on the device itself, so that no sprite of it stands in with the thumbnail.</param>
 sealed class PanelChanges(Func<int, bool> isOnDevice)
 {
     /// <summary>
-    /// In screens of area. Beyond this much changed, the picture is to be painted afresh, which clears it at once: the part
+    /// In screens of area. Beyond this much changed, the render target is to be painted afresh, which clears it at once: the part
     /// would save too little to pay for wiping it.
     /// </summary>
     const float MostOfTheScreen = 0.85f;
 
     Drawing[] painted = new Drawing[1024];
 
-    /// <summary>Which of them stood in for a page not on the device yet, and so are to be painted again once it is there.</summary>
+    /// <summary>
+    /// Which of them stood in for a page not on the device yet, and so are to be painted again once it is there.
+    /// </summary>
     bool[] stoodIn = new bool[1024];
 
     int count;
     bool isPainted;
 
     /// <summary>
-    /// How many of the drawings it was painted from the picture holds: all of them, unless its painting was begun in one
+    /// How many of the drawings it was painted from the render target holds: all of them, unless its painting was begun in one
     /// frame to be finished in the next.
     /// </summary>
     public int Held => isPainted ? held : 0;
 
-    /// <summary>Whether the picture holds only the first of its drawings so far.</summary>
+    /// <summary>Whether the render target holds only the first of its drawings so far.</summary>
     public bool IsHalfPainted => isPainted && held < count;
 
     int held;
 
     /// <summary>
-    /// The whole pixels of the picture to paint again: none, if the drawings it holds are as it was painted from, or the
-    /// whole screen, if there is no such picture or too much has changed. Where a drawing has come or gone, as a piece
+    /// The whole pixels of the render target to paint again: none, if the drawings it holds are as it was painted from, or the
+    /// whole screen, if there is no such render target or too much has changed. Where a drawing has come or gone, as a piece
     /// cut around something that moved, what lies between the drawings that are the same at either end has changed.
     /// </summary>
-    public Rect Since(ReadOnlySpan<Drawing> panel, Vector2 screen)
+    public Rect DirtyRect(ReadOnlySpan<Drawing> panel, Vector2 screen)
     {
         var whole = new Rect(Vector2.Zero, screen);
         if (!isPainted || panel.Length != count && held < count)
@@ -70,11 +72,15 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
         return changed.Area > MostOfTheScreen * whole.Area ? whole : changed;
     }
 
-    /// <summary>Whether a drawing is as the one the picture was painted from at this place, and no longer stands in.</summary>
+    /// <summary>
+    /// Whether a drawing is as the one the render target was painted from at this place, and no longer stands in.
+    /// </summary>
     bool IsAsPainted(in Drawing drawing, int place) =>
         Drawing.AreSame(drawing, painted[place]) && !(stoodIn[place] && isOnDevice(drawing.Sprite!.Page));
 
-    /// <summary>The picture has been painted from these drawings, or from as many of the first of them as it holds.</summary>
+    /// <summary>
+    /// The render target has been painted from these drawings, or from as many of the first of them as it holds.
+    /// </summary>
     public void Painted(ReadOnlySpan<Drawing> panel, int holds)
     {
         if (painted.Length < panel.Length)
@@ -85,7 +91,7 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
         (count, held, isPainted) = (panel.Length, holds, true);
     }
 
-    /// <summary>The picture is gone, or no longer the screen's size.</summary>
+    /// <summary>The render target is gone, or no longer the screen's size.</summary>
     public void Forget() => isPainted = false;
 
     /// <summary>The whole pixels of the screen that the drawings may paint.</summary>

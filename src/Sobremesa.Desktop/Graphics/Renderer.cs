@@ -18,7 +18,7 @@ sealed class Renderer : IDisposable
     const float MostBlendedSolidArea = 256 * 256;
 
     /// <summary>
-    /// In screens of area: the most of a fading panel's picture that a frame paints again and still puts pages on the
+    /// In screens of area: the most of a fading panel's render target that a frame paints again and still puts pages on the
     /// device. A page may have to make textures of its own, which takes a few milliseconds at once.
     /// </summary>
     const float MostRepaintedWithPages = 0.5f;
@@ -54,7 +54,7 @@ sealed class Renderer : IDisposable
     readonly RectangleMasks masks = new();
     readonly PanelChanges panelChanges;
     readonly FirstDraws firstDraws;
-    (RenderTarget2D Back, RenderTarget2D Panel)? pictures;
+    (RenderTarget2D Back, RenderTarget2D Panel)? targets;
 
     DrawList? last;
     int framesWithoutPages;
@@ -80,9 +80,9 @@ sealed class Renderer : IDisposable
         var drawings = list.Drawings;
         var panel = list.Fading;
         var screen = new Vector2(device.Viewport.Width, device.Viewport.Height);
-        // A frame that paints most of a fading panel's picture again, or the half left from the frame before, has the screen
-        // to paint besides: it leaves the pages to the frames after, unless they have waited long enough.
-        var repainting = panel.IsEmpty ? Vector2.Zero : panelChanges.Since(drawings[panel.First..panel.End], screen).Size;
+        // A frame that paints most of a fading panel's render target again, or the half left from the frame before, has the
+        // screen to paint besides: it leaves the pages to the frames after, unless they have waited long enough.
+        var repainting = panel.IsEmpty ? Vector2.Zero : panelChanges.DirtyRect(drawings[panel.First..panel.End], screen).Size;
         var isBusy = framesWithoutPages < MostFramesWithoutPages && !panel.IsEmpty
             && (repainting.X * repainting.Y > MostRepaintedWithPages * screen.X * screen.Y || panelChanges.IsHalfPainted);
         framesWithoutPages = isBusy ? framesWithoutPages + 1 : 0;
@@ -91,22 +91,22 @@ sealed class Renderer : IDisposable
         PrepareGlyphs(list);
         pages.Prepare(list, start, hasTime: !isBusy);
 
-        var (back, panelPicture) = Pictures(screen);
+        var (back, panelTarget) = RenderTargets(screen);
         if (list.IsBetweenScenes && !firstDraws.IsDone)
-            firstDraws.Draw(panelPicture, FirstDrawsTime);
+            firstDraws.Draw(panelTarget, FirstDrawsTime);
         var plan = backdrop.Next(drawings, Math.Min(Ready(drawings), panel.First), screen);
-        // Into the pictures first: once the screen is left, what was drawn on it may be lost.
+        // Into the render targets first: once the screen is left, what was drawn on it may be lost.
         if (plan.Paints)
         {
             device.SetRenderTarget(back);
             if (plan.Clears)
                 device.Clear(Color.Black);
-            Add(drawings, 0, drawings.Length, intoPicture: true);
+            Add(drawings, 0, drawings.Length, intoBack: true);
             batch.Flush();
             device.SetRenderTarget(null);
         }
-        var isPanelShown = !panel.IsEmpty && Paint(panelPicture, drawings[panel.First..panel.End], screen, panel.Alpha);
-        // Each clearing costs a pass over the screen. The copy of the picture paints every pixel; nothing reads the depth,
+        var isPanelShown = !panel.IsEmpty && Paint(panelTarget, drawings[panel.First..panel.End], screen, panel.Alpha);
+        // Each clearing costs a pass over the screen. The copy of the render target paints every pixel; nothing reads the depth,
         // and the stencil only where a frame marks it on the screen itself.
         var marks = UsesStencil(drawings[..panel.First]) || UsesStencil(drawings[panel.End..]);
         var clearing = (plan.Copies ? 0 : ClearOptions.Target) | (marks ? ClearOptions.DepthBuffer | ClearOptions.Stencil : 0);
@@ -114,10 +114,10 @@ sealed class Renderer : IDisposable
             device.Clear(clearing, Color.Black, 1, 0);
         if (plan.Copies)
             Copy(back, new(Vector2.Zero, screen), alpha: 1);
-        Add(drawings, 0, panel.First, intoPicture: false);
+        Add(drawings, 0, panel.First, intoBack: false);
         if (isPanelShown)
-            Copy(panelPicture, PanelChanges.Around(drawings[panel.First..panel.End], screen), panel.Alpha);
-        Add(drawings, panel.End, drawings.Length, intoPicture: false);
+            Copy(panelTarget, PanelChanges.Around(drawings[panel.First..panel.End], screen), panel.Alpha);
+        Add(drawings, panel.End, drawings.Length, intoBack: false);
         batch.Flush();
     }
 
@@ -137,18 +137,18 @@ sealed class Renderer : IDisposable
         glyphs.Dispose();
         white.Dispose();
         firstDraws.Dispose();
-        pictures?.Back.Dispose();
-        pictures?.Panel.Dispose();
+        targets?.Back.Dispose();
+        targets?.Panel.Dispose();
         thumbnailSampler.Dispose();
     }
 
     /// <summary>
     /// Adds in their order, a run at a time, those of the drawings between the ends that are to be painted into the back's
-    /// picture, or those to be drawn over it.
+    /// render target, or those to be drawn over it.
     /// </summary>
-    void Add(ReadOnlySpan<Drawing> drawings, int first, int end, bool intoPicture)
+    void Add(ReadOnlySpan<Drawing> drawings, int first, int end, bool intoBack)
     {
-        bool picks(int drawing) => intoPicture ? backdrop.Paints(drawing) : !backdrop.Holds(drawing);
+        bool picks(int drawing) => intoBack ? backdrop.Paints(drawing) : !backdrop.Holds(drawing);
         var start = first;
         while (start < end)
         {
@@ -166,22 +166,22 @@ sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Brings the fading panel's picture up to what the panel would look like opaque over nothing: painted afresh, or
+    /// Brings the fading panel's render target up to what the panel would look like opaque over nothing: painted afresh, or
     /// painted again only where its drawings have changed, since a panel fades in with a cat that breathes, say. Says
-    /// whether the picture is whole, to be shown.
-    /// A faint panel's picture to be painted afresh is painted half in one frame, which shows nothing of it, and half in
+    /// whether the render target is whole, to be shown.
+    /// A faint panel's render target to be painted afresh is painted half in one frame, which shows nothing of it, and half in
     /// the next, so that neither paints the screen over twice: a panel that fades in is shown from its second frame.
     /// </summary>
-    bool Paint(RenderTarget2D picture, ReadOnlySpan<Drawing> panel, Vector2 screen, float alpha)
+    bool Paint(RenderTarget2D target, ReadOnlySpan<Drawing> panel, Vector2 screen, float alpha)
     {
         var whole = new Rect(Vector2.Zero, screen);
-        var changed = panelChanges.Since(panel, screen);
+        var changed = panelChanges.DirtyRect(panel, screen);
         var isAfresh = changed == whole;
         var held = isAfresh ? 0 : panelChanges.IsHalfPainted ? panelChanges.Held : panel.Length;
         if (changed.IsEmpty && held == panel.Length)
             return true;
         var end = isAfresh && alpha < FaintestShown && !panelChanges.IsHalfPainted ? HalfwayByArea(panel, whole) : panel.Length;
-        device.SetRenderTarget(picture);
+        device.SetRenderTarget(target);
         if (isAfresh)
             device.Clear(Color.Transparent);
         else if (!changed.IsEmpty)
@@ -191,13 +191,13 @@ sealed class Renderer : IDisposable
             var place = new Matrix3x2(changed.Size.X, 0, 0, changed.Size.Y, changed.Min.X, changed.Min.Y);
             batch.Add(erasing, Rect.UnitSquare, place, Rect.UnitSquare, new Colour(0, 0, 0, 0));
         }
-        // The picture has no stencil: what a mask holds is kept to the mask's rectangle instead.
+        // The render target has no stencil: what a mask holds is kept to the mask's rectangle instead.
         masks.Clear();
         for (var i = 0; i < end; i++)
         {
             ref readonly var drawing = ref panel[i];
             masks.Next(drawing, out var paints, out var within);
-            // Those the picture holds already are painted again where they changed; the rest everywhere.
+            // Those the render target holds already are painted again where they changed; the rest everywhere.
             var area = i < held ? changed : whole;
             var clip = within is { } masked ? masked.Intersect(area) : area;
             if (!paints || clip.IsEmpty || !drawing.Bounds.Overlaps(clip))
@@ -231,14 +231,14 @@ sealed class Renderer : IDisposable
 
     static Rectangle Pixels(in Rect area) => new((int)area.Min.X, (int)area.Min.Y, (int)area.Size.X, (int)area.Size.Y);
 
-    /// <summary>Puts a picture's pixels on the same pixels of the screen, in the alpha given.</summary>
-    void Copy(RenderTarget2D picture, Rect area, float alpha)
+    /// <summary>Puts a render target's pixels on the same pixels of the screen, in the alpha given.</summary>
+    void Copy(RenderTarget2D target, Rect area, float alpha)
     {
         if (area.IsEmpty)
             return;
-        var material = new Material(picture, SamplerState.PointClamp, default, IsBlended: alpha < 1);
+        var material = new Material(target, SamplerState.PointClamp, default, IsBlended: alpha < 1);
         var place = new Matrix3x2(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y);
-        var size = new Vector2(picture.Width, picture.Height);
+        var size = new Vector2(target.Width, target.Height);
         batch.Add(material, Rect.UnitSquare, place, new(area.Min / size, area.Size / size), Colour.White with { A = alpha });
     }
 
@@ -278,25 +278,25 @@ sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// The pictures of the back and of the fading panel, the screen's size. They are made as soon as the screen has a new
+    /// The render targets of the back and of the fading panel, the screen's size. They are made as soon as the screen has a new
     /// size, whether they are needed yet or not: making one takes as long as making a page does, and the first frame to
     /// need it is one it should spare.
     /// </summary>
-    (RenderTarget2D Back, RenderTarget2D Panel) Pictures(Vector2 screen)
+    (RenderTarget2D Back, RenderTarget2D Panel) RenderTargets(Vector2 screen)
     {
         var (width, height) = ((int)screen.X, (int)screen.Y);
-        if (pictures is { } kept && kept.Back.Width == width && kept.Back.Height == height)
+        if (targets is { } kept && kept.Back.Width == width && kept.Back.Height == height)
             return kept;
-        pictures?.Back.Dispose();
-        pictures?.Panel.Dispose();
+        targets?.Back.Dispose();
+        targets?.Panel.Dispose();
         backdrop.Forget();
         panelChanges.Forget();
-        RenderTarget2D picture() => new(device, width, height, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
+        RenderTarget2D target() => new(device, width, height, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
             preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
-        pictures = (picture(), picture());
+        targets = (target(), target());
         // They are paid for by the pages, so that the game's memory stays what it was.
         pages.Lend(2 * 4L * width * height);
-        return pictures.Value;
+        return targets.Value;
     }
 
     /// <summary>
@@ -314,7 +314,9 @@ sealed class Renderer : IDisposable
         batch.Add(material, Rect.UnitSquare, drawing.Transform, source, drawing.Tint);
     }
 
-    /// <summary>How many of the page's pixels one of the screen's spans, along the sprite's longer way: what picks the mipmap.</summary>
+    /// <summary>
+    /// How many of the page's pixels one of the screen's spans, along the sprite's longer way: what picks the mipmap.
+    /// </summary>
     float TexelsPerPixel(in Drawing drawing, Sprite sprite)
     {
         var texels = drawing.Source.Size * pages.SizeOf(sprite.Page);

@@ -30,10 +30,10 @@ public sealed class PanelChangesTests
     public void Only_what_lies_between_the_drawings_that_stayed_the_same_is_painted_again(string _, Drawing[] now, Rect again)
     {
         var changes = new PanelChanges(onDevice.Contains);
-        Assert.Equal(Whole, changes.Since(Panel, Screen));
+        Assert.Equal(Whole, changes.DirtyRect(Panel, Screen));
         changes.Painted(Panel, Panel.Length);
 
-        Assert.Equal(again, changes.Since(now, Screen));
+        Assert.Equal(again, changes.DirtyRect(now, Screen));
     }
 
     [Fact]
@@ -41,11 +41,11 @@ public sealed class PanelChangesTests
     {
         var changes = new PanelChanges(onDevice.Contains);
         changes.Painted(Panel, Panel.Length);
-        Assert.Equal(default, changes.Since(Panel, Screen));
+        Assert.Equal(default, changes.DirtyRect(Panel, Screen));
 
         onDevice.Add(Cat.Page);
 
-        Assert.Equal(new(10, 50, 20, 20), changes.Since(Panel, Screen));
+        Assert.Equal(new(10, 50, 20, 20), changes.DirtyRect(Panel, Screen));
     }
 
     [Fact]
@@ -57,9 +57,9 @@ public sealed class PanelChangesTests
         Assert.True(changes.IsHalfPainted);
         Assert.Equal(2, changes.Held);
         // The drawings it does not hold yet are no change: they are to be painted anyway.
-        Assert.Equal(default, changes.Since([Panel[0], Panel[1], Block(52, 10, 20, 20), Panel[3]], Screen));
-        Assert.Equal(new(10, 10, 21, 20), changes.Since([Panel[0], Block(11, 10, 20, 20), Panel[2], Panel[3]], Screen));
-        Assert.Equal(Whole, changes.Since(Panel[..3], Screen));
+        Assert.Equal(default, changes.DirtyRect([Panel[0], Panel[1], Block(52, 10, 20, 20), Panel[3]], Screen));
+        Assert.Equal(new(10, 10, 21, 20), changes.DirtyRect([Panel[0], Block(11, 10, 20, 20), Panel[2], Panel[3]], Screen));
+        Assert.Equal(Whole, changes.DirtyRect(Panel[..3], Screen));
     }
 
     static Drawing Block(float x, float y, float width, float height) =>
