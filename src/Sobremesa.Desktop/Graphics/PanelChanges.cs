@@ -16,6 +16,7 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
     /// </summary>
     const float MostOfTheScreen = 0.85f;
 
+    readonly DrawingMatch match = new();
     Drawing[] painted = new Drawing[1024];
 
     /// <summary>
@@ -39,8 +40,8 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
 
     /// <summary>
     /// The whole pixels of the render target to paint again: none, if the drawings it holds are as it was painted from, or the
-    /// whole screen, if there is no such render target or too much has changed. Where a drawing has come or gone, as a piece
-    /// cut around something that moved, what lies between the drawings that are the same at either end has changed.
+    /// whole screen, if there is no such render target or too much has changed. A drawing that has come or gone, as a piece
+    /// cut around something that moved, has changed only where it lies.
     /// </summary>
     public Rect DirtyRect(ReadOnlySpan<Drawing> panel, Vector2 screen)
     {
@@ -48,23 +49,27 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
         if (!isPainted || panel.Length != count && held < count)
             return whole;
         var changed = default(Rect);
-        if (panel.Length == count)
+        if (held < count)
         {
+            // Only the first of them are in the render target yet, to be finished from the same drawings.
             for (var i = 0; i < held; i++)
-            {
-                if (IsAsPainted(panel[i], i))
-                    continue;
-                changed = changed.Union(panel[i].Bounds).Union(painted[i].Bounds);
-            }
+                if (!IsAsPainted(panel[i], i))
+                    changed = changed.Union(panel[i].Bounds).Union(painted[i].Bounds);
         }
         else
         {
-            var (first, last, lastPainted) = (0, panel.Length, count);
-            while (first < last && first < lastPainted && IsAsPainted(panel[first], first))
-                first++;
-            while (last > first && lastPainted > first && IsAsPainted(panel[last - 1], lastPainted - 1))
-                (last, lastPainted) = (last - 1, lastPainted - 1);
-            changed = Around(panel[first..last]).Union(Around(painted.AsSpan(first, lastPainted - first)));
+            match.Match(panel, painted.AsSpan(0, count));
+            var before = match.Before;
+            for (var i = 0; i < panel.Length; i++)
+            {
+                if (before[i] < 0)
+                    changed = changed.Union(panel[i].Bounds);
+                else if (!IsAsPainted(panel[i], before[i]))
+                    changed = changed.Union(panel[i].Bounds).Union(painted[before[i]].Bounds);
+            }
+            for (var gone = 0; gone < count; gone++)
+                if (!match.IsKept(gone))
+                    changed = changed.Union(painted[gone].Bounds);
         }
         if (changed.IsEmpty)
             return default;
@@ -73,7 +78,7 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
     }
 
     /// <summary>
-    /// Whether a drawing is as the one the render target was painted from at this place, and no longer stands in.
+    /// Whether a drawing is as the one the render target was painted from, at its place there, and no longer stands in.
     /// </summary>
     bool IsAsPainted(in Drawing drawing, int place) =>
         Drawing.AreSame(drawing, painted[place]) && !(stoodIn[place] && isOnDevice(drawing.Sprite!.Page));

@@ -101,6 +101,8 @@ sealed class Renderer : IDisposable
             device.SetRenderTarget(back);
             if (plan.Clears)
                 device.Clear(Color.Black);
+            if (!plan.Repaints.IsEmpty)
+                Repaint(drawings, plan.Repaints);
             Add(drawings, 0, drawings.Length, intoBack: true);
             batch.Flush();
             device.SetRenderTarget(null);
@@ -187,9 +189,7 @@ sealed class Renderer : IDisposable
         else if (!changed.IsEmpty)
         {
             batch.Clip = Pixels(changed);
-            var erasing = new Material(white, SamplerState.PointClamp, default, IsBlended: false);
-            var place = new Matrix3x2(changed.Size.X, 0, 0, changed.Size.Y, changed.Min.X, changed.Min.Y);
-            batch.Add(erasing, Rect.UnitSquare, place, Rect.UnitSquare, new Colour(0, 0, 0, 0));
+            Erase(changed, new Colour(0, 0, 0, 0));
         }
         // The render target has no stencil: what a mask holds is kept to the mask's rectangle instead.
         masks.Clear();
@@ -213,6 +213,29 @@ sealed class Renderer : IDisposable
         device.SetRenderTarget(null);
         panelChanges.Painted(panel, end);
         return end == panel.Length;
+    }
+
+    /// <summary>
+    /// Paints the back's render target again where drawings it held have gone, from those it still holds. Those it is to hold
+    /// from now on are painted after, everywhere, since they lie under none of these.
+    /// </summary>
+    void Repaint(ReadOnlySpan<Drawing> drawings, in Rect area)
+    {
+        batch.Clip = Pixels(area);
+        Erase(area, new Colour(0, 0, 0));
+        for (var i = 0; i < drawings.Length; i++)
+            if (backdrop.Holds(i) && !backdrop.Paints(i) && drawings[i].Bounds.Overlaps(area))
+                Add(drawings.Slice(i, 1));
+        batch.Flush();
+        batch.Clip = null;
+    }
+
+    /// <summary>Sets the pixels of the area to the colour, whatever they were.</summary>
+    void Erase(in Rect area, Colour colour)
+    {
+        var erasing = new Material(white, SamplerState.PointClamp, default, IsBlended: false);
+        var place = new Matrix3x2(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y);
+        batch.Add(erasing, Rect.UnitSquare, place, Rect.UnitSquare, colour);
     }
 
     /// <summary>How many of the first drawings paint half the pixels that all of them paint.</summary>

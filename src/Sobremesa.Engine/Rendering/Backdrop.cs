@@ -34,17 +34,28 @@ public sealed class Backdrop
     /// </summary>
     public const int Steady = 4;
 
+    /// <summary>
+    /// In screens of area. Beyond this much left by drawings that have gone, the render target is made afresh: painting it
+    /// again where they lay would save too little.
+    /// </summary>
+    public const float MostRepainted = 0.85f;
+
     enum Keeping : byte { Out, Held, Painting }
 
     readonly List<Rect> leftOut = new(MostLeftOut);
+    readonly DrawingMatch match = new();
     Rect aroundLeftOut;
     Drawing[] last = new Drawing[1024];
-    Keeping[] keeping = new Keeping[1024];
 
-    /// <summary>For how many frames, up to <see cref="Steady"/>, each drawing has looked as it does.</summary>
-    byte[] ages = new byte[1024];
+    /// <summary>What the render target does with each drawing of this frame, and with each of the frame before.</summary>
+    Keeping[] keeping = new Keeping[1024], lastKeeping = new Keeping[1024];
 
-    int lastCount, range, sinceMade, sinceFailedSoon = Settling;
+    /// <summary>
+    /// For how many frames, up to <see cref="Steady"/>, each drawing has looked as it does, now and the frame before.
+    /// </summary>
+    byte[] ages = new byte[1024], lastAges = new byte[1024];
+
+    int lastCount, range, lastRange, heldEnd, sinceMade, sinceFailedSoon = Settling;
     bool isPainted, wasMovedOnto;
 
     /// <summary>How this frame is to be drawn.</summary>
@@ -53,7 +64,11 @@ public sealed class Backdrop
     /// </param>
     /// <param name="Clears">The render target starts afresh.</param>
     /// <param name="Paints">Before it is copied, the drawings that it is to hold from now on are painted into it.</param>
-    public readonly record struct Plan(bool Copies, bool Clears, bool Paints);
+    /// <param name="Repaints">
+    /// The whole pixels where drawings it held have gone: before those to hold are painted, these pixels of it are painted
+    /// again from the drawings it still holds.
+    /// </param>
+    public readonly record struct Plan(bool Copies, bool Clears, bool Paints, Rect Repaints = default);
 
     /// <summary>Whether the render target holds this drawing of the frame last planned.</summary>
     public bool Holds(int drawing) => drawing < range && keeping[drawing] != Keeping.Out;
@@ -66,20 +81,22 @@ public sealed class Backdrop
     /// own.</param>
     public Plan Next(ReadOnlySpan<Drawing> drawings, int keepable, Vector2 screen)
     {
-        var limit = Math.Min(keepable, Math.Min(drawings.Length, lastCount));
-        Age(drawings);
+        var limit = Math.Min(keepable, drawings.Length);
+        var gone = Age(drawings, screen);
+        wasMovedOnto = false;
         sinceMade = Math.Min(sinceMade + 1, Settling);
         sinceFailedSoon = Math.Min(sinceFailedSoon + 1, Settling);
-        if (isPainted && Classify(drawings, limit, out _, out var painting))
+        if (isPainted && gone.Area <= MostRepainted * screen.X * screen.Y
+            && Classify(drawings, limit, isHolding: true, out _, out var painting))
         {
             Remember(drawings);
-            return new(Copies: true, Clears: false, Paints: painting > 0);
+            return new(Copies: true, Clears: false, Paints: painting > 0 || !gone.IsEmpty, gone);
         }
 
         if (isPainted && wasMovedOnto && sinceMade < Settling)
             sinceFailedSoon = 0;
-        (range, sinceMade) = (0, 0);
-        Classify(drawings, limit, out var area, out painting);
+        sinceMade = 0;
+        Classify(drawings, limit, isHolding: false, out var area, out painting);
         isPainted = area >= LeastArea * screen.X * screen.Y;
         if (!isPainted)
             range = 0;
@@ -90,6 +107,10 @@ public sealed class Backdrop
     /// <summary>The render target is gone, or no longer the screen's size.</summary>
     public void Forget() => (isPainted, range, lastCount) = (false, 0, 0);
 
+    /// <summary>Whether the render target held, in the frame before, this drawing of the frame now.</summary>
+    bool WasHeld(int drawing) => match.Before[drawing] is >= 0 and var before && before < lastRange
+        && lastKeeping[before] != Keeping.Out;
+
     /// <summary>
     /// Decides for each drawing whether the render target is to hold it: one it holds already, and one that has stood still for
     /// <see cref="Steady"/> frames and lies on none left out before it; or, while the render target holds only the still, none
@@ -99,14 +120,12 @@ public sealed class Backdrop
     /// False if the render target no longer serves: a drawing it holds has changed or, as <see cref="wasMovedOnto"/> then tells,
     /// lies on one left out.
     /// </returns>
-    bool Classify(ReadOnlySpan<Drawing> drawings, int limit, out float area, out int painting)
+    bool Classify(ReadOnlySpan<Drawing> drawings, int limit, bool isHolding, out float area, out int painting)
     {
         (area, painting, wasMovedOnto) = (0, 0, false);
         aroundLeftOut = default;
         leftOut.Clear();
-        if (drawings.Length < range)
-            return false;
-        var end = Math.Max(range, limit);
+        var end = isHolding ? Math.Max(heldEnd, limit) : limit;
         if (keeping.Length < end)
             Array.Resize(ref keeping, Math.Max(end, 2 * keeping.Length));
 
@@ -115,7 +134,7 @@ public sealed class Backdrop
         {
             ref readonly var drawing = ref drawings[i];
             var bounds = drawing.Bounds;
-            if (i < range && keeping[i] != Keeping.Out)
+            if (isHolding && WasHeld(i))
             {
                 // One that has changed, or that may no longer be kept: a panel that starts to fade, say.
                 if (ages[i] == 0 || i >= limit)
@@ -136,7 +155,7 @@ public sealed class Backdrop
                 if (sinceFailedSoon < Settling || leftOut.Count == MostLeftOut)
                 {
                     // What the render target holds beyond this would be drawn twice.
-                    if (i < range)
+                    if (isHolding && i < heldEnd)
                         return false;
                     break;
                 }
@@ -165,12 +184,30 @@ public sealed class Backdrop
         return false;
     }
 
-    void Age(ReadOnlySpan<Drawing> drawings)
+    /// <summary>Matches the drawings to those of the frame before, and ages them.</summary>
+    /// <returns>The whole pixels where drawings the render target holds have gone.</returns>
+    Rect Age(ReadOnlySpan<Drawing> drawings, Vector2 screen)
     {
+        (ages, lastAges) = (lastAges, ages);
+        (keeping, lastKeeping) = (lastKeeping, keeping);
+        (lastRange, range) = (range, 0);
         if (ages.Length < drawings.Length)
-            Array.Resize(ref ages, Math.Max(drawings.Length, 2 * ages.Length));
+            ages = new byte[Math.Max(drawings.Length, 2 * ages.Length)];
+        match.Match(drawings, last.AsSpan(0, lastCount));
+        var before = match.Before;
+        heldEnd = 0;
         for (var i = 0; i < drawings.Length; i++)
-            ages[i] = i < lastCount && Drawing.AreSame(drawings[i], last[i]) ? (byte)Math.Min(ages[i] + 1, Steady) : (byte)0;
+        {
+            var j = before[i];
+            ages[i] = j >= 0 && Drawing.AreSame(drawings[i], last[j]) ? (byte)Math.Min(lastAges[j] + 1, Steady) : (byte)0;
+            if (WasHeld(i))
+                heldEnd = i + 1;
+        }
+        var gone = default(Rect);
+        for (var j = 0; j < lastRange; j++)
+            if (lastKeeping[j] != Keeping.Out && !match.IsKept(j))
+                gone = gone.Union(last[j].Bounds);
+        return gone.IsEmpty ? default : gone.PixelsTouched().Intersect(new(Vector2.Zero, screen));
     }
 
     void Remember(ReadOnlySpan<Drawing> drawings)

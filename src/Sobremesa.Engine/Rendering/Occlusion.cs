@@ -54,8 +54,9 @@ sealed class Occlusion
             {
                 var area = Rect.UnitSquare.Through(drawing.Transform);
                 var added = into.Drawings.Length;
-                for (Seek(area); NextInSight(out var piece);)
-                    AddPiece(drawing, area, piece, into);
+                Seek(area);
+                for (var cut = 0; NextInSight(out var piece); cut++)
+                    AddPiece(drawing, area, piece, cut, into);
                 if (into.Drawings.Length == added)
                     ExpectHidden(drawing, into);
                 if (Cover(SolidPart(drawing, area), screen) is { IsEmpty: false } cover)
@@ -211,11 +212,12 @@ sealed class Occlusion
         return false;
     }
 
-    static void AddPiece(in Drawing drawing, in Rect area, in Rect piece, DrawList into) =>
+    static void AddPiece(in Drawing drawing, in Rect area, in Rect piece, int cut, DrawList into) =>
         into.Add(piece == area ? drawing : drawing with
         {
             Transform = new(piece.Size.X, 0, 0, piece.Size.Y, piece.Min.X, piece.Min.Y),
             Source = piece.Map(area, drawing.Source),
+            Key = drawing.Key with { Cut = cut + 1 },
         });
 
     bool IsWorthCutting(in Rect piece) => piece.Size.X >= 0.01f && piece.Size.Y >= 0.01f && piece.Overlaps(screen);

@@ -80,6 +80,30 @@ public sealed class BackdropTests
     }
 
     [Fact]
+    public void A_small_drawing_that_comes_or_goes_in_a_settled_back_is_painted_only_where_it_lies()
+    {
+        Drawing[] back = [Keyed(Sky, 0), Keyed(Street, 1), Keyed(Pavement, 2), Keyed(Awning, 3)];
+        var speck = Keyed(Sheet(5, 5, 3, 3), 9);
+        Settle(back);
+        Assert.Equal(Afresh, Next(back));
+
+        // It comes behind the rest: drawn over the copy until it has kept still, then painted in, and nothing else again.
+        Drawing[] withSpeck = [back[0], speck, .. back[1..]];
+        for (var frame = 0; frame < Backdrop.Steady; frame++)
+        {
+            Assert.Equal(Copied, Next(withSpeck));
+            Assert.Equal("S.SSS", Held(5));
+        }
+        Assert.Equal(Copied with { Paints = true }, Next(withSpeck));
+        Assert.Equal("SSSSS", Held(5));
+
+        // It goes: the render target is painted again where it lay, and all the rest is still copied.
+        Assert.Equal(Copied with { Paints = true, Repaints = new(5, 5, 3, 3) }, Next(back));
+        Assert.Equal("SSSS", Held(4));
+        Assert.Equal(Copied, Next(back));
+    }
+
+    [Fact]
     public void A_change_in_the_back_has_it_painted_afresh_of_what_is_still_the_same()
     {
         Settle(Sky, Street, Cat);
@@ -169,6 +193,9 @@ public sealed class BackdropTests
     {
         Transform = new(width, 0, 0, height, x, y), Sprite = Picture, Source = Picture.Source, Tint = Colour.White,
     };
+
+    /// <summary>A drawing that keeps who it is from frame to frame, wherever it falls in the list.</summary>
+    static Drawing Keyed(Drawing drawing, int key) => drawing with { Key = new(Owner: 1, key) };
 
     static Drawing Moved(Drawing drawing, float by) =>
         drawing with { Transform = drawing.Transform with { M31 = drawing.Transform.M31 + by } };

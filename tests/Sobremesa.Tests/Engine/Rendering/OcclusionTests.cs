@@ -118,7 +118,8 @@ public sealed class OcclusionTests
             int Drawn(int page) => trimmed.Drawings.ToArray()
                 .Count(piece => piece.Sprite?.Page == page && AreaOf(piece).Contains(pixel));
             Assert.Equal(frontWall.Contains(pixel) ? 0 : 1, Drawn(page: 0));
-            Assert.Equal(Panel.Contains(pixel) && !panelWall.Contains(pixel) && !frontWall.Contains(pixel) ? 1 : 0, Drawn(page: 1));
+            var inPanel = Panel.Contains(pixel) && !panelWall.Contains(pixel) && !frontWall.Contains(pixel);
+            Assert.Equal(inPanel ? 1 : 0, Drawn(page: 1));
         }
     }
 
