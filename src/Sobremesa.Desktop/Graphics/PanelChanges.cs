@@ -10,12 +10,6 @@ namespace Sobremesa.Desktop.Graphics;
 /// <param name="isOnDevice">Whether a page is on the device itself, so that no sprite of it stands in with the thumbnail.</param>
 sealed class PanelChanges(Func<int, bool> isOnDevice)
 {
-    /// <summary>
-    /// In screens of area. Beyond this much changed, the render target is to be painted afresh, which clears it at once: the part
-    /// would save too little to pay for wiping it.
-    /// </summary>
-    const float MostOfTheScreen = 0.85f;
-
     readonly DrawingMatch match = new();
     Drawing[] painted = new Drawing[1024];
 
@@ -23,6 +17,12 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
     /// Which of them stood in for a page not on the device yet, and so are to be painted again once it is there.
     /// </summary>
     bool[] stoodIn = new bool[1024];
+
+    /// <summary>
+    /// Which of the drawings last asked about had no page on the device then. A page may come between the asking and the
+    /// painting, and a drawing that was not painted again would then be taken for one painted from its page.
+    /// </summary>
+    bool[] standsIn = new bool[1024];
 
     int count;
     bool isPainted;
@@ -46,6 +46,10 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
     public Rect DirtyRect(ReadOnlySpan<Drawing> panel, Vector2 screen)
     {
         var whole = new Rect(Vector2.Zero, screen);
+        if (standsIn.Length < panel.Length)
+            standsIn = new bool[Math.Max(panel.Length, 2 * standsIn.Length)];
+        for (var i = 0; i < panel.Length; i++)
+            standsIn[i] = panel[i].Sprite is { Page: var page } && !isOnDevice(page);
         if (!isPainted || panel.Length != count && held < count)
             return whole;
         var changed = default(Rect);
@@ -74,7 +78,7 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
         if (changed.IsEmpty)
             return default;
         changed = changed.PixelsTouched().Intersect(whole);
-        return changed.Area > MostOfTheScreen * whole.Area ? whole : changed;
+        return changed.Area > FramePolicy.MostRepaintedInPlace * whole.Area ? whole : changed;
     }
 
     /// <summary>
@@ -92,7 +96,7 @@ sealed class PanelChanges(Func<int, bool> isOnDevice)
             (painted, stoodIn) = (new Drawing[2 * panel.Length], new bool[2 * panel.Length]);
         panel.CopyTo(painted);
         for (var i = 0; i < panel.Length; i++)
-            stoodIn[i] = panel[i].Sprite is { Page: var page } && !isOnDevice(page);
+            stoodIn[i] = standsIn[i];
         (count, held, isPainted) = (panel.Length, holds, true);
     }
 

@@ -17,18 +17,6 @@ sealed class Renderer : IDisposable
     /// <summary>Above this many pixels, blending a solid piece costs more than breaking the batch does.</summary>
     const float MostBlendedSolidArea = 256 * 256;
 
-    /// <summary>
-    /// In screens of area: the most of a fading panel's render target that a frame paints again and still puts pages on the
-    /// device. A page may have to make textures of its own, which takes a few milliseconds at once.
-    /// </summary>
-    const float MostRepaintedWithPages = 0.5f;
-
-    /// <summary>The alpha below which a panel fading in may be left out of its first frame.</summary>
-    const float FaintestShown = 0.2f;
-
-    /// <summary>How many frames running the pages may wait for such frames: about as long as a panel takes to fade.</summary>
-    const int MostFramesWithoutPages = 10;
-
     /// <summary>What a frame shown while the next scene is built spends on the driver's first draws of each kind.</summary>
     static readonly TimeSpan FirstDrawsTime = TimeSpan.FromMilliseconds(4);
 
@@ -50,21 +38,20 @@ sealed class Renderer : IDisposable
     readonly PageCache pages;
     readonly GlyphCache glyphs;
     readonly Texture2D white;
-    readonly Backdrop backdrop = new();
+    readonly FramePlanner planner;
     readonly RectangleMasks masks = new();
-    readonly PanelChanges panelChanges;
     readonly FirstDraws firstDraws;
     (RenderTarget2D Back, RenderTarget2D Panel)? targets;
 
     DrawList? last;
-    int framesWithoutPages;
+    FramePlan lastPlan;
 
     public Renderer(GraphicsDevice device, AssetCatalog assets)
     {
         this.device = device;
         batch = new(device);
         pages = new(device, assets);
-        panelChanges = new(pages.IsOnDevice);
+        planner = new(pages.IsOnDevice);
         glyphs = new(device, assets, beforeClearing: batch.Flush);
         white = new(device, 1, 1);
         white.SetData([Color.White]);
@@ -76,51 +63,18 @@ sealed class Renderer : IDisposable
 
     public void Draw(DrawList list)
     {
-        last = list;
-        var drawings = list.Drawings;
-        var panel = list.Fading;
         var screen = new Vector2(device.Viewport.Width, device.Viewport.Height);
-        // A frame that paints most of a fading panel's render target again, or the half left from the frame before, has the
-        // screen to paint besides: it leaves the pages to the frames after, unless they have waited long enough.
-        var repainting = panel.IsEmpty ? Vector2.Zero : panelChanges.DirtyRect(drawings[panel.First..panel.End], screen).Size;
-        var isBusy = framesWithoutPages < MostFramesWithoutPages && !panel.IsEmpty
-            && (repainting.X * repainting.Y > MostRepaintedWithPages * screen.X * screen.Y || panelChanges.IsHalfPainted);
-        framesWithoutPages = isBusy ? framesWithoutPages + 1 : 0;
+        LetGoOfRenderTargets(screen);
+        var plan = planner.Next(list, screen);
         // New letters come out of the time for pages, so that the frame that shows a new line of text does no more.
         var start = Stopwatch.GetTimestamp();
         PrepareGlyphs(list);
-        pages.Prepare(list, start, hasTime: !isBusy);
-
-        var (back, panelTarget) = RenderTargets(screen);
+        pages.Prepare(list, start, hasTime: !plan.HoldsPagesBack);
+        var (_, panelTarget) = RenderTargets(screen);
         if (list.IsBetweenScenes && !firstDraws.IsDone)
             firstDraws.Draw(panelTarget, FirstDrawsTime);
-        var plan = backdrop.Next(drawings, Math.Min(Ready(drawings), panel.First), screen);
-        // Into the render targets first: once the screen is left, what was drawn on it may be lost.
-        if (plan.Paints)
-        {
-            device.SetRenderTarget(back);
-            if (plan.Clears)
-                device.Clear(Color.Black);
-            if (!plan.Repaints.IsEmpty)
-                Repaint(drawings, plan.Repaints);
-            Add(drawings, 0, drawings.Length, intoBack: true);
-            batch.Flush();
-            device.SetRenderTarget(null);
-        }
-        var isPanelShown = !panel.IsEmpty && Paint(panelTarget, drawings[panel.First..panel.End], screen, panel.Alpha);
-        // Each clearing costs a pass over the screen. The copy of the render target paints every pixel; nothing reads the depth,
-        // and the stencil only where a frame marks it on the screen itself.
-        var marks = UsesStencil(drawings[..panel.First]) || UsesStencil(drawings[panel.End..]);
-        var clearing = (plan.Copies ? 0 : ClearOptions.Target) | (marks ? ClearOptions.DepthBuffer | ClearOptions.Stencil : 0);
-        if (clearing != 0)
-            device.Clear(clearing, Color.Black, 1, 0);
-        if (plan.Copies)
-            Copy(back, new(Vector2.Zero, screen), alpha: 1);
-        Add(drawings, 0, panel.First, intoBack: false);
-        if (isPanelShown)
-            Copy(panelTarget, PanelChanges.Around(drawings[panel.First..panel.End], screen), panel.Alpha);
-        Add(drawings, panel.End, drawings.Length, intoBack: false);
-        batch.Flush();
+        Draw(list, plan, screen);
+        (last, lastPlan) = (list, plan);
     }
 
     /// <summary>Draws the last list again, if it had to show a thumbnail for a page, once that page is on the device.</summary>
@@ -129,7 +83,41 @@ sealed class Renderer : IDisposable
         if (last is null || pages.StandIns == 0)
             return;
         pages.Complete(last);
-        Draw(last);
+        var screen = new Vector2(device.Viewport.Width, device.Viewport.Height);
+        Draw(last, planner.Again(lastPlan, last, screen), screen);
+    }
+
+    /// <summary>Carries out the plan of a frame.</summary>
+    void Draw(DrawList list, in FramePlan plan, Vector2 screen)
+    {
+        var drawings = list.Drawings;
+        var panel = list.Fading;
+        var (back, panelTarget) = RenderTargets(screen);
+        // Into the render targets first: once the screen is left, what was drawn on it may be lost.
+        if (plan.Back.Paints)
+        {
+            device.SetRenderTarget(back);
+            if (plan.Back.Clears)
+                device.Clear(Color.Black);
+            if (!plan.Back.Repaints.IsEmpty)
+                Repaint(drawings, plan.Back.Repaints);
+            Add(drawings, 0, drawings.Length, intoBack: true);
+            batch.Flush();
+            device.SetRenderTarget(null);
+        }
+        if (!panel.IsEmpty && plan.Panel.Paints)
+            Paint(panelTarget, drawings[panel.First..panel.End], plan.Panel, screen);
+        var clearing = (plan.ClearsColour ? ClearOptions.Target : 0)
+            | (plan.ClearsStencil ? ClearOptions.DepthBuffer | ClearOptions.Stencil : 0);
+        if (clearing != 0)
+            device.Clear(clearing, Color.Black, 1, 0);
+        if (plan.Back.Copies)
+            Copy(back, new(Vector2.Zero, screen), alpha: 1);
+        Add(drawings, 0, panel.First, intoBack: false);
+        if (plan.IsPanelShown)
+            Copy(panelTarget, PanelChanges.Around(drawings[panel.First..panel.End], screen), panel.Alpha);
+        Add(drawings, panel.End, drawings.Length, intoBack: false);
+        batch.Flush();
     }
 
     public void Dispose()
@@ -150,7 +138,7 @@ sealed class Renderer : IDisposable
     /// </summary>
     void Add(ReadOnlySpan<Drawing> drawings, int first, int end, bool intoBack)
     {
-        bool picks(int drawing) => intoBack ? backdrop.Paints(drawing) : !backdrop.Holds(drawing);
+        bool picks(int drawing) => intoBack ? planner.Paints(drawing) : !planner.Holds(drawing);
         var start = first;
         while (start < end)
         {
@@ -168,37 +156,29 @@ sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Brings the fading panel's render target up to what the panel would look like opaque over nothing: painted afresh, or
-    /// painted again only where its drawings have changed, since a panel fades in with a cat that breathes, say. Says
-    /// whether the render target is whole, to be shown.
-    /// A faint panel's render target to be painted afresh is painted half in one frame, which shows nothing of it, and half in
-    /// the next, so that neither paints the screen over twice: a panel that fades in is shown from its second frame.
+    /// Paints the fading panel's render target as planned: afresh, or again where it is dirty, and the drawings it does not
+    /// hold yet everywhere.
     /// </summary>
-    bool Paint(RenderTarget2D target, ReadOnlySpan<Drawing> panel, Vector2 screen, float alpha)
+    void Paint(RenderTarget2D target, ReadOnlySpan<Drawing> panel, in PanelPlan plan, Vector2 screen)
     {
         var whole = new Rect(Vector2.Zero, screen);
-        var changed = panelChanges.DirtyRect(panel, screen);
-        var isAfresh = changed == whole;
-        var held = isAfresh ? 0 : panelChanges.IsHalfPainted ? panelChanges.Held : panel.Length;
-        if (changed.IsEmpty && held == panel.Length)
-            return true;
-        var end = isAfresh && alpha < FaintestShown && !panelChanges.IsHalfPainted ? HalfwayByArea(panel, whole) : panel.Length;
+        var dirty = plan.DirtyRect;
         device.SetRenderTarget(target);
-        if (isAfresh)
+        if (plan.IsAfresh)
             device.Clear(Color.Transparent);
-        else if (!changed.IsEmpty)
+        else if (!dirty.IsEmpty)
         {
-            batch.Clip = Pixels(changed);
-            Erase(changed, new Colour(0, 0, 0, 0));
+            batch.Clip = Pixels(dirty);
+            Erase(dirty, new Colour(0, 0, 0, 0));
         }
         // The render target has no stencil: what a mask holds is kept to the mask's rectangle instead.
         masks.Clear();
-        for (var i = 0; i < end; i++)
+        for (var i = 0; i < plan.End; i++)
         {
             ref readonly var drawing = ref panel[i];
             masks.Next(drawing, out var paints, out var within);
-            // Those the render target holds already are painted again where they changed; the rest everywhere.
-            var area = i < held ? changed : whole;
+            // Those the render target holds already are painted again where it is dirty; the rest everywhere.
+            var area = i < plan.Held ? dirty : whole;
             var clip = within is { } masked ? masked.Intersect(area) : area;
             if (!paints || clip.IsEmpty || !drawing.Bounds.Overlaps(clip))
                 continue;
@@ -211,8 +191,7 @@ sealed class Renderer : IDisposable
         batch.Flush();
         batch.Clip = null;
         device.SetRenderTarget(null);
-        panelChanges.Painted(panel, end);
-        return end == panel.Length;
+        planner.PanelChanges.Painted(panel, plan.End);
     }
 
     /// <summary>
@@ -224,7 +203,7 @@ sealed class Renderer : IDisposable
         batch.Clip = Pixels(area);
         Erase(area, new Colour(0, 0, 0));
         for (var i = 0; i < drawings.Length; i++)
-            if (backdrop.Holds(i) && !backdrop.Paints(i) && drawings[i].Bounds.Overlaps(area))
+            if (planner.Holds(i) && !planner.Paints(i) && drawings[i].Bounds.Overlaps(area))
                 Add(drawings.Slice(i, 1));
         batch.Flush();
         batch.Clip = null;
@@ -238,20 +217,6 @@ sealed class Renderer : IDisposable
         batch.Add(erasing, Rect.UnitSquare, place, Rect.UnitSquare, colour);
     }
 
-    /// <summary>How many of the first drawings paint half the pixels that all of them paint.</summary>
-    static int HalfwayByArea(ReadOnlySpan<Drawing> drawings, in Rect screen)
-    {
-        static float AreaOf(in Drawing drawing, in Rect screen) =>
-            drawing.Bounds.Intersect(screen) is { IsEmpty: false } seen ? seen.Area : 0;
-        var half = 0f;
-        foreach (ref readonly var drawing in drawings)
-            half += AreaOf(drawing, screen) / 2;
-        var count = 0;
-        for (var painted = 0f; count < drawings.Length && painted < half; count++)
-            painted += AreaOf(drawings[count], screen);
-        return count;
-    }
-
     static Rectangle Pixels(in Rect area) => new((int)area.Min.X, (int)area.Min.Y, (int)area.Size.X, (int)area.Size.Y);
 
     /// <summary>Puts a render target's pixels on the same pixels of the screen, in the alpha given.</summary>
@@ -263,14 +228,6 @@ sealed class Renderer : IDisposable
         var place = new Matrix3x2(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y);
         var size = new Vector2(target.Width, target.Height);
         batch.Add(material, Rect.UnitSquare, place, new(area.Min / size, area.Size / size), Colour.White with { A = alpha });
-    }
-
-    static bool UsesStencil(ReadOnlySpan<Drawing> drawings)
-    {
-        foreach (ref readonly var drawing in drawings)
-            if (drawing.Stencil != default)
-                return true;
-        return false;
     }
 
     void Add(ReadOnlySpan<Drawing> drawings)
@@ -291,15 +248,6 @@ sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>How many of the first drawings have their pages on the device, and so look as they will go on looking.</summary>
-    int Ready(ReadOnlySpan<Drawing> drawings)
-    {
-        for (var i = 0; i < drawings.Length; i++)
-            if (drawings[i].Sprite is { Page: var page } && !pages.IsOnDevice(page))
-                return i;
-        return drawings.Length;
-    }
-
     /// <summary>
     /// The render targets of the back and of the fading panel, the screen's size. They are made as soon as the screen has a new
     /// size, whether they are needed yet or not: making one takes as long as making a page does, and the first frame to
@@ -307,19 +255,26 @@ sealed class Renderer : IDisposable
     /// </summary>
     (RenderTarget2D Back, RenderTarget2D Panel) RenderTargets(Vector2 screen)
     {
-        var (width, height) = ((int)screen.X, (int)screen.Y);
-        if (targets is { } kept && kept.Back.Width == width && kept.Back.Height == height)
+        if (targets is { } kept)
             return kept;
-        targets?.Back.Dispose();
-        targets?.Panel.Dispose();
-        backdrop.Forget();
-        panelChanges.Forget();
+        var (width, height) = ((int)screen.X, (int)screen.Y);
         RenderTarget2D target() => new(device, width, height, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
             preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
         targets = (target(), target());
         // They are paid for by the pages, so that the game's memory stays what it was.
         pages.Lend(2 * 4L * width * height);
         return targets.Value;
+    }
+
+    /// <summary>Lets the render targets go if the screen no longer has their size, before a frame is planned on them.</summary>
+    void LetGoOfRenderTargets(Vector2 screen)
+    {
+        if (targets is not { } kept || kept.Back.Width == (int)screen.X && kept.Back.Height == (int)screen.Y)
+            return;
+        kept.Back.Dispose();
+        kept.Panel.Dispose();
+        targets = null;
+        planner.Forget();
     }
 
     /// <summary>

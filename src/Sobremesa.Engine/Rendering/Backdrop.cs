@@ -10,39 +10,9 @@ namespace Sobremesa.Engine.Rendering;
 /// </summary>
 public sealed class Backdrop
 {
-    /// <summary>In screens of area. Below this the copy would cost more than the drawings it spares.</summary>
-    public const float LeastArea = 1;
-
-    /// <summary>
-    /// Of the drawings left out of the render target, how many the others are tried against. All that come after more than this
-    /// are left out too, so that trying them stays cheap however busy the back is.
-    /// </summary>
-    public const int MostLeftOut = 64;
-
-    /// <summary>
-    /// In frames. A render target that stops serving this soon after it was made, because something that moves has come under a
-    /// drawing it holds, is made again holding only what comes before the first drawing that moves, and so are the render targets
-    /// made for as long again: one that moves across the back would otherwise come under another drawing in frame after
-    /// frame, and have the render target made afresh each time.
-    /// </summary>
-    public const int Settling = 30;
-
-    /// <summary>
-    /// In frames. A drawing goes into the render target once it has looked the same for this long. One that moves a pixel every
-    /// few frames, as something slow does once it is placed on whole pixels, would otherwise go in whenever it pauses and
-    /// have the render target made afresh whenever it moves on.
-    /// </summary>
-    public const int Steady = 4;
-
-    /// <summary>
-    /// In screens of area. Beyond this much left by drawings that have gone, the render target is made afresh: painting it
-    /// again where they lay would save too little.
-    /// </summary>
-    public const float MostRepainted = 0.85f;
-
     enum Keeping : byte { Out, Held, Painting }
 
-    readonly List<Rect> leftOut = new(MostLeftOut);
+    readonly List<Rect> leftOut = new(FramePolicy.MostLeftOut);
     readonly DrawingMatch match = new();
     Rect aroundLeftOut;
     Drawing[] last = new Drawing[1024];
@@ -51,11 +21,11 @@ public sealed class Backdrop
     Keeping[] keeping = new Keeping[1024], lastKeeping = new Keeping[1024];
 
     /// <summary>
-    /// For how many frames, up to <see cref="Steady"/>, each drawing has looked as it does, now and the frame before.
+    /// For how many frames, up to <see cref="FramePolicy.Steady"/>, each drawing has looked as it does, now and the frame before.
     /// </summary>
     byte[] ages = new byte[1024], lastAges = new byte[1024];
 
-    int lastCount, range, lastRange, heldEnd, sinceMade, sinceFailedSoon = Settling;
+    int lastCount, range, lastRange, heldEnd, sinceMade, sinceFailedSoon = FramePolicy.Settling;
     bool isPainted, wasMovedOnto;
 
     /// <summary>How this frame is to be drawn.</summary>
@@ -84,20 +54,20 @@ public sealed class Backdrop
         var limit = Math.Min(keepable, drawings.Length);
         var gone = Age(drawings, screen);
         wasMovedOnto = false;
-        sinceMade = Math.Min(sinceMade + 1, Settling);
-        sinceFailedSoon = Math.Min(sinceFailedSoon + 1, Settling);
-        if (isPainted && gone.Area <= MostRepainted * screen.X * screen.Y
+        sinceMade = Math.Min(sinceMade + 1, FramePolicy.Settling);
+        sinceFailedSoon = Math.Min(sinceFailedSoon + 1, FramePolicy.Settling);
+        if (isPainted && gone.Area <= FramePolicy.MostRepaintedInPlace * screen.X * screen.Y
             && Classify(drawings, limit, isHolding: true, out _, out var painting))
         {
             Remember(drawings);
             return new(Copies: true, Clears: false, Paints: painting > 0 || !gone.IsEmpty, gone);
         }
 
-        if (isPainted && wasMovedOnto && sinceMade < Settling)
+        if (isPainted && wasMovedOnto && sinceMade < FramePolicy.Settling)
             sinceFailedSoon = 0;
         sinceMade = 0;
         Classify(drawings, limit, isHolding: false, out var area, out painting);
-        isPainted = area >= LeastArea * screen.X * screen.Y;
+        isPainted = area >= FramePolicy.LeastCopied * screen.X * screen.Y;
         if (!isPainted)
             range = 0;
         Remember(drawings);
@@ -112,9 +82,9 @@ public sealed class Backdrop
         && lastKeeping[before] != Keeping.Out;
 
     /// <summary>
-    /// Decides for each drawing whether the render target is to hold it: one it holds already, and one that has stood still for
-    /// <see cref="Steady"/> frames and lies on none left out before it; or, while the render target holds only the still, none
-    /// after the first left out.
+    /// Decides for each drawing whether the render target is to hold it: one it holds already, and one that has stood still
+    /// for <see cref="FramePolicy.Steady"/> frames and lies on none left out before it; or, while the render target holds only
+    /// the still, none after the first left out.
     /// </summary>
     /// <returns>
     /// False if the render target no longer serves: a drawing it holds has changed or, as <see cref="wasMovedOnto"/> then tells,
@@ -144,7 +114,7 @@ public sealed class Backdrop
                 keeping[i] = Keeping.Held;
             }
             // A render target has no stencil of its own to mark or read.
-            else if (ages[i] == Steady && i < limit && drawing.Stencil == default && !LiesOnLeftOut(bounds))
+            else if (ages[i] == FramePolicy.Steady && i < limit && drawing.Stencil == default && !LiesOnLeftOut(bounds))
             {
                 keeping[i] = Keeping.Painting;
                 painting++;
@@ -152,7 +122,7 @@ public sealed class Backdrop
             else
             {
                 keeping[i] = Keeping.Out;
-                if (sinceFailedSoon < Settling || leftOut.Count == MostLeftOut)
+                if (sinceFailedSoon < FramePolicy.Settling || leftOut.Count == FramePolicy.MostLeftOut)
                 {
                     // What the render target holds beyond this would be drawn twice.
                     if (isHolding && i < heldEnd)
@@ -199,7 +169,8 @@ public sealed class Backdrop
         for (var i = 0; i < drawings.Length; i++)
         {
             var j = before[i];
-            ages[i] = j >= 0 && Drawing.AreSame(drawings[i], last[j]) ? (byte)Math.Min(lastAges[j] + 1, Steady) : (byte)0;
+            var isSame = j >= 0 && Drawing.AreSame(drawings[i], last[j]);
+            ages[i] = isSame ? (byte)Math.Min(lastAges[j] + 1, FramePolicy.Steady) : (byte)0;
             if (WasHeld(i))
                 heldEnd = i + 1;
         }

@@ -43,10 +43,13 @@ public sealed class PanelChangesTests
     public void A_drawing_that_stood_in_for_its_page_is_painted_again_once_the_page_is_there()
     {
         var changes = new PanelChanges(onDevice.Contains);
+        changes.DirtyRect(Panel, Screen);
         changes.Painted(Panel, Panel.Length);
         Assert.Equal(default, changes.DirtyRect(Panel, Screen));
 
+        // The page comes while the frame puts pages on the device, after it was planned to paint nothing of the cat.
         onDevice.Add(Cat.Page);
+        changes.Painted(Panel, Panel.Length);
 
         Assert.Equal(new(10, 50, 20, 20), changes.DirtyRect(Panel, Screen));
     }
