@@ -8,7 +8,7 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Sobremesa.Desktop.Graphics;
 
 /// <summary>Where a character's ink lies: in ems from the pen, and as fractions of the cache's texture.</summary>
-readonly record struct Glyph(Rect Box, Rect Source);
+readonly record struct CachedGlyph(Rect Box, Rect Source);
 
 /// <summary>
 /// Characters, each drawn when first shown at one of a ladder of sizes. The rung is nearly twice the size on screen, so that
@@ -27,7 +27,7 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
 
     readonly stbtt_fontinfo[] fonts = [.. Enum.GetValues<Weight>()
         .Select(weight => CreateFont(File.ReadAllBytes(AssetCatalog.FontFile(assets.Folder, weight)), 0))];
-    readonly Dictionary<(char, Weight, int Rung), Glyph> glyphs = [];
+    readonly Dictionary<(char, Weight, int Rung), CachedGlyph> glyphs = [];
 
     /// <summary>Glyphs asked for and not yet drawn, in the order they were first asked for.</summary>
     readonly List<Asked> asked = [];
@@ -51,7 +51,7 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
     public int Clearings { get; private set; }
 
     /// <summary>A glyph of the cache, drawn now if it is new.</summary>
-    public Glyph Find(char character, Weight weight, float pixelsToAnEm)
+    public CachedGlyph Find(char character, Weight weight, float pixelsToAnEm)
     {
         var key = (character, weight, Rung(pixelsToAnEm));
         if (glyphs.TryGetValue(key, out var glyph))
@@ -223,6 +223,6 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
         /// <summary>Its run (-1 for a glyph with no ink), and where its ink begins in the runs' coverage.</summary>
         public int Run, Offset;
 
-        public Glyph Result;
+        public CachedGlyph Result;
     }
 }

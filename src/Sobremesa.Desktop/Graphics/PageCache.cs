@@ -9,8 +9,8 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 namespace Sobremesa.Desktop.Graphics;
 
 /// <summary>
-/// The atlas pages on the device. Every page's thumbnail is put there from the start, and stands in for the page until
-/// that is ready.
+/// The atlas pages on the device. A page's thumbnail is put there as the worker reads it, or as soon as a frame needs it,
+/// and stands in for the page until that is ready.
 /// A page is unpacked on a worker as soon as it is shown or expected, and put on the device a slice at a time, so that no
 /// frame waits for it. Those wanted most lately are kept, as far as there is room. The room is a few slabs, large textures
 /// made while the café loads, which pages lie in side by side (<see cref="SlabSpace"/>): a page put on the device makes no
@@ -54,7 +54,7 @@ sealed class PageCache : IDisposable
     /// <summary>In frames: how long an expected page that found no place waits before it is asked for again.</summary>
     const long HomelessWait = 60;
 
-    /// <summary>How long each frame spends putting new letters and then pages on the device, when none is missing from it.</summary>
+    /// <summary>How long a frame spends putting new letters and then pages on the device, if it has the time for pages.</summary>
     static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(2);
 
     readonly GraphicsDevice device;

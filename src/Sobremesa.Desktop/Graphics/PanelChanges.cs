@@ -4,108 +4,114 @@ using Vector2 = System.Numerics.Vector2;
 namespace Sobremesa.Desktop.Graphics;
 
 /// <summary>
-/// Remembers the drawings of a fading panel as its picture was last painted from them, and tells which pixels of the
-/// picture they have changed since: a panel that fades with a cat breathing in it need only have the cat painted again.
+/// Remembers the drawings of a fading panel as its render target was last painted from them, and tells which pixels of the
+/// render target they have changed since: a panel that fades with a cat breathing in it need only have the cat painted again.
 /// </summary>
 /// <param name="isOnDevice">Whether a page is on the device itself, so that no sprite of it stands in with the thumbnail.</param>
 sealed class PanelChanges(Func<int, bool> isOnDevice)
 {
-    /// <summary>
-    /// In screens of area. Beyond this much changed, the picture is to be painted afresh, which clears it at once: the part
-    /// would save too little to pay for wiping it.
-    /// </summary>
-    const float MostOfTheScreen = 0.85f;
-
+    readonly DrawingMatch match = new();
     Drawing[] painted = new Drawing[1024];
 
-    /// <summary>Which of them stood in for a page not on the device yet, and so are to be painted again once it is there.</summary>
+    /// <summary>
+    /// Which of them stood in for a page not on the device yet, and so are to be painted again once it is there.
+    /// </summary>
     bool[] stoodIn = new bool[1024];
+
+    /// <summary>
+    /// Which of the drawings last asked about had no page on the device then. A page may come between the asking and the
+    /// painting, and a drawing that was not painted again would then be taken for one painted from its page.
+    /// </summary>
+    bool[] standsIn = new bool[1024];
 
     int count;
     bool isPainted;
 
     /// <summary>
-    /// How many of the drawings it was painted from the picture holds: all of them, unless its painting was begun in one
+    /// How many of the drawings it was painted from the render target holds: all of them, unless its painting was begun in one
     /// frame to be finished in the next.
     /// </summary>
     public int Held => isPainted ? held : 0;
 
-    /// <summary>Whether the picture holds only the first of its drawings so far.</summary>
+    /// <summary>Whether the render target holds only the first of its drawings so far.</summary>
     public bool IsHalfPainted => isPainted && held < count;
 
     int held;
 
     /// <summary>
-    /// The whole pixels of the picture to paint again: none, if the drawings it holds are as it was painted from, or the
-    /// whole screen, if there is no such picture or too much has changed. Where a drawing has come or gone, as a piece
-    /// cut around something that moved, what lies between the drawings that are the same at either end has changed.
+    /// The whole pixels of the render target to paint again: none, if the drawings it holds are as it was painted from, or the
+    /// whole screen, if there is no such render target or too much has changed. A drawing that has come or gone, as a piece
+    /// cut around something that moved, has changed only where it lies.
     /// </summary>
-    public Rect Since(ReadOnlySpan<Drawing> panel, Vector2 screen)
+    public Rect DirtyRect(ReadOnlySpan<Drawing> panel, Vector2 screen)
     {
         var whole = new Rect(Vector2.Zero, screen);
+        if (standsIn.Length < panel.Length)
+            standsIn = new bool[Math.Max(panel.Length, 2 * standsIn.Length)];
+        for (var i = 0; i < panel.Length; i++)
+            standsIn[i] = panel[i].Sprite is { Page: var page } && !isOnDevice(page);
         if (!isPainted || panel.Length != count && held < count)
             return whole;
-        var (least, most) = (screen, Vector2.Zero);
-        void Take(in Rect bounds) => (least, most) = (Vector2.Min(least, bounds.Min), Vector2.Max(most, bounds.Max));
-        if (panel.Length == count)
+        var changed = default(Rect);
+        if (held < count)
         {
+            // Only the first of them are in the render target yet, to be finished from the same drawings.
             for (var i = 0; i < held; i++)
-            {
-                if (IsAsPainted(panel[i], i))
-                    continue;
-                Take(panel[i].Bounds);
-                Take(painted[i].Bounds);
-            }
+                if (!IsAsPainted(panel[i], i))
+                    changed = changed.Union(panel[i].Bounds).Union(painted[i].Bounds);
         }
         else
         {
-            var (first, last, lastPainted) = (0, panel.Length, count);
-            while (first < last && first < lastPainted && IsAsPainted(panel[first], first))
-                first++;
-            while (last > first && lastPainted > first && IsAsPainted(panel[last - 1], lastPainted - 1))
-                (last, lastPainted) = (last - 1, lastPainted - 1);
-            foreach (ref readonly var drawing in panel[first..last])
-                Take(drawing.Bounds);
-            foreach (ref readonly var drawing in painted.AsSpan(first, lastPainted - first))
-                Take(drawing.Bounds);
+            match.Match(panel, painted.AsSpan(0, count));
+            var before = match.Before;
+            for (var i = 0; i < panel.Length; i++)
+            {
+                if (before[i] < 0)
+                    changed = changed.Union(panel[i].Bounds);
+                else if (!IsAsPainted(panel[i], before[i]))
+                    changed = changed.Union(panel[i].Bounds).Union(painted[before[i]].Bounds);
+            }
+            for (var gone = 0; gone < count; gone++)
+                if (!match.IsKept(gone))
+                    changed = changed.Union(painted[gone].Bounds);
         }
-        if (least == screen)
+        if (changed.IsEmpty)
             return default;
-        var changed = OnWholePixels(least, most, screen);
-        return changed.Size.X * changed.Size.Y > MostOfTheScreen * screen.X * screen.Y ? whole : changed;
+        changed = changed.PixelsTouched().Intersect(whole);
+        return changed.Area > FramePolicy.MostRepaintedInPlace * whole.Area ? whole : changed;
     }
 
-    /// <summary>Whether a drawing is as the one the picture was painted from at this place, and no longer stands in.</summary>
+    /// <summary>
+    /// Whether a drawing is as the one the render target was painted from, at its place there, and no longer stands in.
+    /// </summary>
     bool IsAsPainted(in Drawing drawing, int place) =>
         Drawing.AreSame(drawing, painted[place]) && !(stoodIn[place] && isOnDevice(drawing.Sprite!.Page));
 
-    /// <summary>The picture has been painted from these drawings, or from as many of the first of them as it holds.</summary>
+    /// <summary>
+    /// The render target has been painted from these drawings, or from as many of the first of them as it holds.
+    /// </summary>
     public void Painted(ReadOnlySpan<Drawing> panel, int holds)
     {
         if (painted.Length < panel.Length)
             (painted, stoodIn) = (new Drawing[2 * panel.Length], new bool[2 * panel.Length]);
         panel.CopyTo(painted);
         for (var i = 0; i < panel.Length; i++)
-            stoodIn[i] = panel[i].Sprite is { Page: var page } && !isOnDevice(page);
+            stoodIn[i] = standsIn[i];
         (count, held, isPainted) = (panel.Length, holds, true);
     }
 
-    /// <summary>The picture is gone, or no longer the screen's size.</summary>
+    /// <summary>The render target is gone, or no longer the screen's size.</summary>
     public void Forget() => isPainted = false;
 
     /// <summary>The whole pixels of the screen that the drawings may paint.</summary>
-    public static Rect Around(ReadOnlySpan<Drawing> drawings, Vector2 screen)
-    {
-        var (least, most) = (screen, Vector2.Zero);
-        foreach (ref readonly var drawing in drawings)
-            (least, most) = (Vector2.Min(least, drawing.Bounds.Min), Vector2.Max(most, drawing.Bounds.Max));
-        return OnWholePixels(least, most, screen);
-    }
+    public static Rect Around(ReadOnlySpan<Drawing> drawings, Vector2 screen) =>
+        Around(drawings).PixelsTouched().Intersect(new(Vector2.Zero, screen));
 
-    static Rect OnWholePixels(Vector2 least, Vector2 most, Vector2 screen)
+    static Rect Around(ReadOnlySpan<Drawing> drawings)
     {
-        var min = new Vector2(MathF.Floor(least.X), MathF.Floor(least.Y));
-        var max = new Vector2(MathF.Ceiling(most.X), MathF.Ceiling(most.Y));
-        return Rect.Between(Vector2.Max(Vector2.Zero, min), Vector2.Min(screen, max));
+        var around = default(Rect);
+        foreach (ref readonly var drawing in drawings)
+            around = around.Union(drawing.Bounds);
+        return around;
     }
 }

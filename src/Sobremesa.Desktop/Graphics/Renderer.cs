@@ -17,22 +17,8 @@ sealed class Renderer : IDisposable
     /// <summary>Above this many pixels, blending a solid piece costs more than breaking the batch does.</summary>
     const float MostBlendedSolidArea = 256 * 256;
 
-    /// <summary>
-    /// In screens of area: the most of a fading panel's picture that a frame paints again and still puts pages on the
-    /// device. A page may have to make textures of its own, which takes a few milliseconds at once.
-    /// </summary>
-    const float MostRepaintedWithPages = 0.5f;
-
-    /// <summary>The alpha below which a panel fading in may be left out of its first frame.</summary>
-    const float FaintestShown = 0.2f;
-
-    /// <summary>How many frames running the pages may wait for such frames: about as long as a panel takes to fade.</summary>
-    const int MostFramesWithoutPages = 10;
-
     /// <summary>What a frame shown while the next scene is built spends on the driver's first draws of each kind.</summary>
     static readonly TimeSpan FirstDrawsTime = TimeSpan.FromMilliseconds(4);
-
-    static readonly Rect UnitSquare = new(0, 0, 1, 1);
 
     /// <summary>
     /// Reads one of a thumbnail's mipmaps only, the smallest with a texel for every pixel: sharp, and cheap in software.
@@ -52,21 +38,20 @@ sealed class Renderer : IDisposable
     readonly PageCache pages;
     readonly GlyphCache glyphs;
     readonly Texture2D white;
-    readonly Backdrop backdrop = new();
+    readonly FramePlanner planner;
     readonly RectangleMasks masks = new();
-    readonly PanelChanges panelChanges;
     readonly FirstDraws firstDraws;
-    (RenderTarget2D Back, RenderTarget2D Panel)? pictures;
+    (RenderTarget2D Back, RenderTarget2D Panel)? targets;
 
     DrawList? last;
-    int framesWithoutPages;
+    FramePlan lastPlan;
 
     public Renderer(GraphicsDevice device, AssetCatalog assets)
     {
         this.device = device;
         batch = new(device);
         pages = new(device, assets);
-        panelChanges = new(pages.IsOnDevice);
+        planner = new(pages.IsOnDevice);
         glyphs = new(device, assets, beforeClearing: batch.Flush);
         white = new(device, 1, 1);
         white.SetData([Color.White]);
@@ -78,49 +63,18 @@ sealed class Renderer : IDisposable
 
     public void Draw(DrawList list)
     {
-        last = list;
-        var drawings = list.Drawings;
-        var panel = list.Fading;
         var screen = new Vector2(device.Viewport.Width, device.Viewport.Height);
-        // A frame that paints most of a fading panel's picture again, or the half left from the frame before, has the screen
-        // to paint besides: it leaves the pages to the frames after, unless they have waited long enough.
-        var repainting = panel.IsEmpty ? Vector2.Zero : panelChanges.Since(drawings[panel.First..panel.End], screen).Size;
-        var isBusy = framesWithoutPages < MostFramesWithoutPages && !panel.IsEmpty
-            && (repainting.X * repainting.Y > MostRepaintedWithPages * screen.X * screen.Y || panelChanges.IsHalfPainted);
-        framesWithoutPages = isBusy ? framesWithoutPages + 1 : 0;
+        LetGoOfRenderTargets(screen);
+        var plan = planner.Next(list, screen);
         // New letters come out of the time for pages, so that the frame that shows a new line of text does no more.
         var start = Stopwatch.GetTimestamp();
         PrepareGlyphs(list);
-        pages.Prepare(list, start, hasTime: !isBusy);
-
-        var (back, panelPicture) = Pictures(screen);
+        pages.Prepare(list, start, hasTime: !plan.HoldsPagesBack);
+        var (_, panelTarget) = RenderTargets(screen);
         if (list.IsBetweenScenes && !firstDraws.IsDone)
-            firstDraws.Draw(panelPicture, FirstDrawsTime);
-        var plan = backdrop.Next(drawings, Math.Min(Ready(drawings), panel.First), screen);
-        // Into the pictures first: once the screen is left, what was drawn on it may be lost.
-        if (plan.Paints)
-        {
-            device.SetRenderTarget(back);
-            if (plan.Clears)
-                device.Clear(Color.Black);
-            Add(drawings, 0, drawings.Length, intoPicture: true);
-            batch.Flush();
-            device.SetRenderTarget(null);
-        }
-        var isPanelShown = !panel.IsEmpty && Paint(panelPicture, drawings[panel.First..panel.End], screen, panel.Alpha);
-        // Each clearing costs a pass over the screen. The copy of the picture paints every pixel; nothing reads the depth,
-        // and the stencil only where a frame marks it on the screen itself.
-        var marks = UsesStencil(drawings[..panel.First]) || UsesStencil(drawings[panel.End..]);
-        var clearing = (plan.Copies ? 0 : ClearOptions.Target) | (marks ? ClearOptions.DepthBuffer | ClearOptions.Stencil : 0);
-        if (clearing != 0)
-            device.Clear(clearing, Color.Black, 1, 0);
-        if (plan.Copies)
-            Copy(back, new(Vector2.Zero, screen), alpha: 1);
-        Add(drawings, 0, panel.First, intoPicture: false);
-        if (isPanelShown)
-            Copy(panelPicture, PanelChanges.Around(drawings[panel.First..panel.End], screen), panel.Alpha);
-        Add(drawings, panel.End, drawings.Length, intoPicture: false);
-        batch.Flush();
+            firstDraws.Draw(panelTarget, FirstDrawsTime);
+        Draw(list, plan, screen);
+        (last, lastPlan) = (list, plan);
     }
 
     /// <summary>Draws the last list again, if it had to show a thumbnail for a page, once that page is on the device.</summary>
@@ -129,7 +83,41 @@ sealed class Renderer : IDisposable
         if (last is null || pages.StandIns == 0)
             return;
         pages.Complete(last);
-        Draw(last);
+        var screen = new Vector2(device.Viewport.Width, device.Viewport.Height);
+        Draw(last, planner.Again(lastPlan, last, screen), screen);
+    }
+
+    /// <summary>Carries out the plan of a frame.</summary>
+    void Draw(DrawList list, in FramePlan plan, Vector2 screen)
+    {
+        var drawings = list.Drawings;
+        var panel = list.Fading;
+        var (back, panelTarget) = RenderTargets(screen);
+        // Into the render targets first: once the screen is left, what was drawn on it may be lost.
+        if (plan.Back.Paints)
+        {
+            device.SetRenderTarget(back);
+            if (plan.Back.Clears)
+                device.Clear(Color.Black);
+            if (!plan.Back.Repaints.IsEmpty)
+                Repaint(drawings, plan.Back.Repaints);
+            Add(drawings, 0, drawings.Length, intoBack: true);
+            batch.Flush();
+            device.SetRenderTarget(null);
+        }
+        if (!panel.IsEmpty && plan.Panel.Paints)
+            Paint(panelTarget, drawings[panel.First..panel.End], plan.Panel, screen);
+        var clearing = (plan.ClearsColour ? ClearOptions.Target : 0)
+            | (plan.ClearsStencil ? ClearOptions.DepthBuffer | ClearOptions.Stencil : 0);
+        if (clearing != 0)
+            device.Clear(clearing, Color.Black, 1, 0);
+        if (plan.Back.Copies)
+            Copy(back, new(Vector2.Zero, screen), alpha: 1);
+        Add(drawings, 0, panel.First, intoBack: false);
+        if (plan.IsPanelShown)
+            Copy(panelTarget, PanelChanges.Around(drawings[panel.First..panel.End], screen), panel.Alpha);
+        Add(drawings, panel.End, drawings.Length, intoBack: false);
+        batch.Flush();
     }
 
     public void Dispose()
@@ -139,18 +127,18 @@ sealed class Renderer : IDisposable
         glyphs.Dispose();
         white.Dispose();
         firstDraws.Dispose();
-        pictures?.Back.Dispose();
-        pictures?.Panel.Dispose();
+        targets?.Back.Dispose();
+        targets?.Panel.Dispose();
         thumbnailSampler.Dispose();
     }
 
     /// <summary>
     /// Adds in their order, a run at a time, those of the drawings between the ends that are to be painted into the back's
-    /// picture, or those to be drawn over it.
+    /// render target, or those to be drawn over it.
     /// </summary>
-    void Add(ReadOnlySpan<Drawing> drawings, int first, int end, bool intoPicture)
+    void Add(ReadOnlySpan<Drawing> drawings, int first, int end, bool intoBack)
     {
-        bool picks(int drawing) => intoPicture ? backdrop.Paints(drawing) : !backdrop.Holds(drawing);
+        bool picks(int drawing) => intoBack ? planner.Paints(drawing) : !planner.Holds(drawing);
         var start = first;
         while (start < end)
         {
@@ -168,39 +156,29 @@ sealed class Renderer : IDisposable
     }
 
     /// <summary>
-    /// Brings the fading panel's picture up to what the panel would look like opaque over nothing: painted afresh, or
-    /// painted again only where its drawings have changed, since a panel fades in with a cat that breathes, say. Says
-    /// whether the picture is whole, to be shown.
-    /// A faint panel's picture to be painted afresh is painted half in one frame, which shows nothing of it, and half in
-    /// the next, so that neither paints the screen over twice: a panel that fades in is shown from its second frame.
+    /// Paints the fading panel's render target as planned: afresh, or again where it is dirty, and the drawings it does not
+    /// hold yet everywhere.
     /// </summary>
-    bool Paint(RenderTarget2D picture, ReadOnlySpan<Drawing> panel, Vector2 screen, float alpha)
+    void Paint(RenderTarget2D target, ReadOnlySpan<Drawing> panel, in PanelPlan plan, Vector2 screen)
     {
         var whole = new Rect(Vector2.Zero, screen);
-        var changed = panelChanges.Since(panel, screen);
-        var isAfresh = changed == whole;
-        var held = isAfresh ? 0 : panelChanges.IsHalfPainted ? panelChanges.Held : panel.Length;
-        if (changed.IsEmpty && held == panel.Length)
-            return true;
-        var end = isAfresh && alpha < FaintestShown && !panelChanges.IsHalfPainted ? HalfwayByArea(panel, whole) : panel.Length;
-        device.SetRenderTarget(picture);
-        if (isAfresh)
+        var dirty = plan.DirtyRect;
+        device.SetRenderTarget(target);
+        if (plan.IsAfresh)
             device.Clear(Color.Transparent);
-        else if (!changed.IsEmpty)
+        else if (!dirty.IsEmpty)
         {
-            batch.Clip = Pixels(changed);
-            var erasing = new Material(white, SamplerState.PointClamp, default, IsBlended: false);
-            var place = new Matrix3x2(changed.Size.X, 0, 0, changed.Size.Y, changed.Min.X, changed.Min.Y);
-            batch.Add(erasing, UnitSquare, place, UnitSquare, new Colour(0, 0, 0, 0));
+            batch.Clip = Pixels(dirty);
+            Erase(dirty, new Colour(0, 0, 0, 0));
         }
-        // The picture has no stencil: what a mask holds is kept to the mask's rectangle instead.
+        // The render target has no stencil: what a mask holds is kept to the mask's rectangle instead.
         masks.Clear();
-        for (var i = 0; i < end; i++)
+        for (var i = 0; i < plan.End; i++)
         {
             ref readonly var drawing = ref panel[i];
             masks.Next(drawing, out var paints, out var within);
-            // Those the picture holds already are painted again where they changed; the rest everywhere.
-            var area = i < held ? changed : whole;
+            // Those the render target holds already are painted again where it is dirty; the rest everywhere.
+            var area = i < plan.Held ? dirty : whole;
             var clip = within is { } masked ? masked.Intersect(area) : area;
             if (!paints || clip.IsEmpty || !drawing.Bounds.Overlaps(clip))
                 continue;
@@ -213,43 +191,43 @@ sealed class Renderer : IDisposable
         batch.Flush();
         batch.Clip = null;
         device.SetRenderTarget(null);
-        panelChanges.Painted(panel, end);
-        return end == panel.Length;
+        planner.PanelChanges.Painted(panel, plan.End);
     }
 
-    /// <summary>How many of the first drawings paint half the pixels that all of them paint.</summary>
-    static int HalfwayByArea(ReadOnlySpan<Drawing> drawings, in Rect screen)
+    /// <summary>
+    /// Paints the back's render target again where drawings it held have gone, from those it still holds. Those it is to hold
+    /// from now on are painted after, everywhere, since they lie under none of these.
+    /// </summary>
+    void Repaint(ReadOnlySpan<Drawing> drawings, in Rect area)
     {
-        static float AreaOf(in Drawing drawing, in Rect screen) =>
-            drawing.Bounds.Intersect(screen) is { IsEmpty: false } seen ? seen.Size.X * seen.Size.Y : 0;
-        var half = 0f;
-        foreach (ref readonly var drawing in drawings)
-            half += AreaOf(drawing, screen) / 2;
-        var count = 0;
-        for (var painted = 0f; count < drawings.Length && painted < half; count++)
-            painted += AreaOf(drawings[count], screen);
-        return count;
+        batch.Clip = Pixels(area);
+        Erase(area, new Colour(0, 0, 0));
+        for (var i = 0; i < drawings.Length; i++)
+            if (planner.Holds(i) && !planner.Paints(i) && drawings[i].Bounds.Overlaps(area))
+                Add(drawings.Slice(i, 1));
+        batch.Flush();
+        batch.Clip = null;
+    }
+
+    /// <summary>Sets the pixels of the area to the colour, whatever they were.</summary>
+    void Erase(in Rect area, Colour colour)
+    {
+        var erasing = new Material(white, SamplerState.PointClamp, default, IsBlended: false);
+        var place = new Matrix3x2(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y);
+        batch.Add(erasing, Rect.UnitSquare, place, Rect.UnitSquare, colour);
     }
 
     static Rectangle Pixels(in Rect area) => new((int)area.Min.X, (int)area.Min.Y, (int)area.Size.X, (int)area.Size.Y);
 
-    /// <summary>Puts a picture's pixels on the same pixels of the screen, in the alpha given.</summary>
-    void Copy(RenderTarget2D picture, Rect area, float alpha)
+    /// <summary>Puts a render target's pixels on the same pixels of the screen, in the alpha given.</summary>
+    void Copy(RenderTarget2D target, Rect area, float alpha)
     {
         if (area.IsEmpty)
             return;
-        var material = new Material(picture, SamplerState.PointClamp, default, IsBlended: alpha < 1);
+        var material = new Material(target, SamplerState.PointClamp, default, IsBlended: alpha < 1);
         var place = new Matrix3x2(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y);
-        var size = new Vector2(picture.Width, picture.Height);
-        batch.Add(material, UnitSquare, place, new(area.Min / size, area.Size / size), Colour.White with { A = alpha });
-    }
-
-    static bool UsesStencil(ReadOnlySpan<Drawing> drawings)
-    {
-        foreach (ref readonly var drawing in drawings)
-            if (drawing.Stencil != default)
-                return true;
-        return false;
+        var size = new Vector2(target.Width, target.Height);
+        batch.Add(material, Rect.UnitSquare, place, new(area.Min / size, area.Size / size), Colour.White with { A = alpha });
     }
 
     void Add(ReadOnlySpan<Drawing> drawings)
@@ -266,39 +244,37 @@ sealed class Renderer : IDisposable
             else if (drawing.Character != '\0')
                 AddCharacter(drawing);
             else
-                AddPiece(drawing, white, SamplerState.PointClamp, UnitSquare, isOpaque: true);
+                AddPiece(drawing, white, SamplerState.PointClamp, Rect.UnitSquare, isOpaque: true);
         }
     }
 
-    /// <summary>How many of the first drawings have their pages on the device, and so look as they will go on looking.</summary>
-    int Ready(ReadOnlySpan<Drawing> drawings)
-    {
-        for (var i = 0; i < drawings.Length; i++)
-            if (drawings[i].Sprite is { Page: var page } && !pages.IsOnDevice(page))
-                return i;
-        return drawings.Length;
-    }
-
     /// <summary>
-    /// The pictures of the back and of the fading panel, the screen's size. They are made as soon as the screen has a new
+    /// The render targets of the back and of the fading panel, the screen's size. They are made as soon as the screen has a new
     /// size, whether they are needed yet or not: making one takes as long as making a page does, and the first frame to
     /// need it is one it should spare.
     /// </summary>
-    (RenderTarget2D Back, RenderTarget2D Panel) Pictures(Vector2 screen)
+    (RenderTarget2D Back, RenderTarget2D Panel) RenderTargets(Vector2 screen)
     {
-        var (width, height) = ((int)screen.X, (int)screen.Y);
-        if (pictures is { } kept && kept.Back.Width == width && kept.Back.Height == height)
+        if (targets is { } kept)
             return kept;
-        pictures?.Back.Dispose();
-        pictures?.Panel.Dispose();
-        backdrop.Forget();
-        panelChanges.Forget();
-        RenderTarget2D picture() => new(device, width, height, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
+        var (width, height) = ((int)screen.X, (int)screen.Y);
+        RenderTarget2D target() => new(device, width, height, mipMap: false, SurfaceFormat.Color, DepthFormat.None,
             preferredMultiSampleCount: 0, RenderTargetUsage.PreserveContents);
-        pictures = (picture(), picture());
+        targets = (target(), target());
         // They are paid for by the pages, so that the game's memory stays what it was.
         pages.Lend(2 * 4L * width * height);
-        return pictures.Value;
+        return targets.Value;
+    }
+
+    /// <summary>Lets the render targets go if the screen no longer has their size, before a frame is planned on them.</summary>
+    void LetGoOfRenderTargets(Vector2 screen)
+    {
+        if (targets is not { } kept || kept.Back.Width == (int)screen.X && kept.Back.Height == (int)screen.Y)
+            return;
+        kept.Back.Dispose();
+        kept.Panel.Dispose();
+        targets = null;
+        planner.Forget();
     }
 
     /// <summary>
@@ -313,10 +289,12 @@ sealed class Renderer : IDisposable
         if (isSolid && batch.Open is { } open && open with { IsBlended = material.IsBlended } == material
             && (!open.IsBlended || area < MostBlendedSolidArea))
             material = open;
-        batch.Add(material, UnitSquare, drawing.Transform, source, drawing.Tint);
+        batch.Add(material, Rect.UnitSquare, drawing.Transform, source, drawing.Tint);
     }
 
-    /// <summary>How many of the page's pixels one of the screen's spans, along the sprite's longer way: what picks the mipmap.</summary>
+    /// <summary>
+    /// How many of the page's pixels one of the screen's spans, along the sprite's longer way: what picks the mipmap.
+    /// </summary>
     float TexelsPerPixel(in Drawing drawing, Sprite sprite)
     {
         var texels = drawing.Source.Size * pages.SizeOf(sprite.Page);

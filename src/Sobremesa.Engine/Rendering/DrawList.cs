@@ -5,7 +5,7 @@ namespace Sobremesa.Engine.Rendering;
 /// <summary>One thing to draw: a piece of a sprite, a character, or (with neither) a block of flat colour.</summary>
 public struct Drawing
 {
-    static readonly Rect UnitSquare = new(0, 0, 1, 1), AnyGlyph = new(-0.5f, -1.25f, 2, 1.75f);
+    static readonly Rect AnyGlyph = new(-0.5f, -1.25f, 2, 1.75f);
 
     /// <summary>
     /// Into window pixels. For a sprite or a block it takes the unit square there; for a character it takes ems,
@@ -23,14 +23,25 @@ public struct Drawing
     public Colour Tint;
     public Stencil Stencil;
 
+    /// <summary>Which drawing this is from one frame to the next, wherever it falls in the list.</summary>
+    public DrawingKey Key;
+
     /// <summary>The part of the window it may paint: for a character, that of any glyph.</summary>
-    public readonly Rect Bounds => (Character == '\0' ? UnitSquare : AnyGlyph).Through(Transform);
+    public readonly Rect Bounds => (Character == '\0' ? Rect.UnitSquare : AnyGlyph).Through(Transform);
 
     /// <summary>Whether the two paint the same pixels the same way.</summary>
     public static bool AreSame(in Drawing a, in Drawing b) => a.Transform == b.Transform
         && ReferenceEquals(a.Sprite, b.Sprite) && a.Source == b.Source && a.Character == b.Character
         && a.Weight == b.Weight && a.Tint == b.Tint && a.Stencil == b.Stencil;
 }
+
+/// <summary>
+/// Who made a drawing: the graphic, the piece of what it drew (each graphic's pieces numbered in their order, and those it
+/// draws after its children apart), and the piece that a cut around what covers it left. The same key in two frames is the
+/// same drawing, moved, changed or not, so that one coming or going does not make all those after it seem changed.
+/// </summary>
+/// <param name="Owner">The graphic's own number, which no other graphic has.</param>
+public readonly record struct DrawingKey(int Owner, int Piece, int Cut = 0);
 
 /// <summary>
 /// A panel that fades as one picture: its drawings, which follow one another in the list, are painted as they would be
@@ -94,6 +105,15 @@ public sealed class DrawList
     public void Expect(int page, bool isNear) => expected.Add(new(page, isNear));
 
     public void Reverse() => drawings.Reverse();
+
+    /// <summary>Keys the drawings from this one on as the pieces, in their order, of what one graphic drew.</summary>
+    /// <param name="pass">1 for what it draws after its children, so that the two passes keep apart.</param>
+    public void Own(int first, int graphic, int pass)
+    {
+        var owned = CollectionsMarshal.AsSpan(drawings)[first..];
+        for (var piece = 0; piece < owned.Length; piece++)
+            owned[piece].Key = new(graphic, 2 * piece + pass);
+    }
 
     public void Clear()
     {

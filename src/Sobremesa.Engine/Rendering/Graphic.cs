@@ -5,8 +5,13 @@ public abstract class Graphic : Component
 {
     const int Dirty = -1;
 
+    static int numbered;
+
     Material material = new(default(Stencil));
     int builtAtDepth = Dirty;
+
+    /// <summary>Its own, which names its drawings from frame to frame.</summary>
+    internal int Number { get; } = Interlocked.Increment(ref numbered);
 
     public Colour Tint { get; set; } = Colour.White;
 

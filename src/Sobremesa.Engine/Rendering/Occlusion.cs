@@ -12,13 +12,15 @@ sealed class Occlusion
     /// <summary>In pixels: how far the filtering of a sprite may carry its soft edge inwards.</summary>
     const float SoftEdge = 2;
 
-    static readonly Rect UnitSquare = new(0, 0, 1, 1);
-
     /// <summary>In pixels: how near two edges must be to count as one, after the sums that placed them.</summary>
     const float Seam = 0.01f;
 
     readonly List<Rect> covers = new(64);
     readonly List<(int Last, Rect Cover)> walls = new(8);
+
+    /// <summary>The pieces still to be tried against the covers, each with the first cover it has yet to meet.</summary>
+    readonly Stack<(Rect Piece, int FirstCover)> pieces = new(64);
+
     Rect screen;
 
     public void Trim(DrawList from, in Rect screen, DrawList into)
@@ -33,6 +35,8 @@ sealed class Occlusion
         FindWalls(drawings, panel.End, drawings.Length);
         FindWalls(drawings, panel.First, panel.End);
         FindWalls(drawings, 0, panel.First);
+        // The walk below meets them from the front, each at the last of its tiles, whichever part they were found in.
+        walls.Sort(static (a, b) => b.Last - a.Last);
         var (nextWall, coversOutside, panelStart, panelEnd) = (0, 0, 0, 0);
         var isStencilRead = false;
         for (var i = drawings.Length - 1; i >= 0; i--)
@@ -48,15 +52,19 @@ sealed class Occlusion
             }
             else if (IsUpright(drawing))
             {
-                var area = UnitSquare.Through(drawing.Transform);
+                var area = Rect.UnitSquare.Through(drawing.Transform);
                 var added = into.Drawings.Length;
-                AddUncovered(drawing, area, area, firstCover: 0, into);
+                Seek(area);
+                for (var cut = 0; NextInSight(out var piece); cut++)
+                    AddPiece(drawing, area, piece, cut, into);
                 if (into.Drawings.Length == added)
                     ExpectHidden(drawing, into);
                 if (Cover(SolidPart(drawing, area), screen) is { IsEmpty: false } cover)
                     covers.Add(cover);
             }
-            else if (IsInSight(drawing.Bounds, firstCover: 0))
+            // A shape that is turned cannot be cut, so it is drawn whole unless the covers hide all of it between them: a
+            // swaying tree under a wall of tiles, say.
+            else if (IsInSight(drawing.Bounds))
             {
                 into.Add(drawing);
             }
@@ -104,18 +112,18 @@ sealed class Occlusion
         var (wall, wallTiles, wallLast) = (default(Rect), 0, 0);
         for (var i = end - 1; i >= start - 1; i--)
         {
-            var area = i >= start && IsWhollySolid(drawings[i]) ? UnitSquare.Through(drawings[i].Transform) : default;
+            var area = i >= start && IsWhollySolid(drawings[i]) ? Rect.UnitSquare.Through(drawings[i].Transform) : default;
             if (!area.IsEmpty && !row.IsEmpty && Near(row.Min.Y, area.Min.Y) && Near(row.Max.Y, area.Max.Y)
                 && (Near(row.Min.X, area.Max.X) || Near(row.Max.X, area.Min.X)))
             {
-                (row, rowTiles, rowLast) = (Union(row, area), rowTiles + 1, i);
+                (row, rowTiles, rowLast) = (row.Union(area), rowTiles + 1, i);
                 continue;
             }
 
             if (!row.IsEmpty && !wall.IsEmpty && Near(wall.Min.X, row.Min.X) && Near(wall.Max.X, row.Max.X)
                 && (Near(wall.Min.Y, row.Max.Y) || Near(wall.Max.Y, row.Min.Y)))
             {
-                (wall, wallTiles, wallLast) = (Union(wall, row), wallTiles + rowTiles, rowLast);
+                (wall, wallTiles, wallLast) = (wall.Union(row), wallTiles + rowTiles, rowLast);
             }
             else
             {
@@ -133,7 +141,7 @@ sealed class Occlusion
 
         void AddWall()
         {
-            if (wallTiles > 1 && !wall.IsEmpty && Cover(OnWholePixels(wall), screen) is { IsEmpty: false } cover)
+            if (wallTiles > 1 && !wall.IsEmpty && Cover(wall.PixelsCovered(), screen) is { IsEmpty: false } cover)
                 walls.Add((wallLast, cover));
         }
     }
@@ -146,69 +154,71 @@ sealed class Occlusion
         if (drawing.Tint.A < 1 || drawing.Stencil != default)
             return default;
         if (drawing.Sprite is not { IsOpaque: false } sprite)
-            return OnWholePixels(area);
+            return area.PixelsCovered();
         var solid = sprite.Solid.Map(drawing.Source, area);
         var soft = Vector2.Max(new(SoftEdge), solid.Size / 200);
-        return OnWholePixels(Rect.Between(Vector2.Max(area.Min, solid.Min + soft), Vector2.Min(area.Max, solid.Max - soft)));
+        // So that the cuts around it pass through no pixel's centre and leave no seam.
+        return Rect.Between(Vector2.Max(area.Min, solid.Min + soft), Vector2.Min(area.Max, solid.Max - soft)).PixelsCovered();
     }
-
-    /// <summary>So that the cuts around it pass through no pixel's centre and leave no seam.</summary>
-    static Rect OnWholePixels(in Rect area) =>
-        Rect.Between(Vector2.Round(area.Min + new Vector2(0.4f)), Vector2.Round(area.Max - new Vector2(0.4f)));
 
     /// <summary>What of a solid part is worth cutting around: nothing, if too little of it is on the screen.</summary>
     static Rect Cover(in Rect solid, in Rect screen) =>
         solid.Intersect(screen) is { IsEmpty: false } cover
-            && cover.Size.X * cover.Size.Y >= LeastCover * screen.Size.X * screen.Size.Y ? cover : default;
-
-    static Rect Union(in Rect a, in Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+            && cover.Area >= LeastCover * screen.Area ? cover : default;
 
     static bool Near(float a, float b) => Math.Abs(a - b) < Seam;
 
-    /// <summary>
-    /// A piece cut off beyond the screen's edge is left out: it would paint nothing, yet it changes whenever what it was
-    /// cut from moves, and so would be taken for something that moves on the screen.
-    /// </summary>
-    void AddUncovered(in Drawing drawing, in Rect area, in Rect piece, int firstCover, DrawList into)
+    /// <summary>Starts on the pieces of an area that the covers leave in sight.</summary>
+    void Seek(in Rect area)
     {
-        if (!IsWorthCutting(piece))
-            return;
-        for (var i = firstCover; i < covers.Count; i++)
-        {
-            if (piece.Intersect(covers[i]) is not { IsEmpty: false } hole)
-                continue;
-            var (above, below, left, right) = Around(piece, hole);
-            AddUncovered(drawing, area, above, i + 1, into);
-            AddUncovered(drawing, area, below, i + 1, into);
-            AddUncovered(drawing, area, left, i + 1, into);
-            AddUncovered(drawing, area, right, i + 1, into);
-            return;
-        }
+        pieces.Clear();
+        pieces.Push((area, 0));
+    }
 
+    bool IsInSight(in Rect area)
+    {
+        Seek(area);
+        return NextInSight(out _);
+    }
+
+    /// <summary>
+    /// The next piece of the area sought that no cover hides, in order: above each hole that a cover makes, below it, left
+    /// and right of it. A piece cut off beyond the screen's edge is left out: it would paint nothing, yet it changes whenever
+    /// what it was cut from moves, and so would be taken for something that moves on the screen.
+    /// </summary>
+    bool NextInSight(out Rect piece)
+    {
+        while (pieces.TryPop(out var next))
+        {
+            (piece, var first) = next;
+            if (!IsWorthCutting(piece))
+                continue;
+            var hidden = false;
+            for (var i = first; i < covers.Count && !hidden; i++)
+            {
+                if (piece.Intersect(covers[i]) is not { IsEmpty: false } hole)
+                    continue;
+                var (above, below, left, right) = Around(piece, hole);
+                pieces.Push((right, i + 1));
+                pieces.Push((left, i + 1));
+                pieces.Push((below, i + 1));
+                pieces.Push((above, i + 1));
+                hidden = true;
+            }
+            if (!hidden)
+                return true;
+        }
+        piece = default;
+        return false;
+    }
+
+    static void AddPiece(in Drawing drawing, in Rect area, in Rect piece, int cut, DrawList into) =>
         into.Add(piece == area ? drawing : drawing with
         {
             Transform = new(piece.Size.X, 0, 0, piece.Size.Y, piece.Min.X, piece.Min.Y),
             Source = piece.Map(area, drawing.Source),
+            Key = drawing.Key with { Cut = cut + 1 },
         });
-    }
-
-    /// <summary>
-    /// Whether any of the area is left to see by the covers from this one on. A shape that is turned cannot be cut, so it
-    /// is drawn whole unless the covers hide all of it between them: a swaying tree under a wall of tiles, say.
-    /// </summary>
-    bool IsInSight(in Rect piece, int firstCover)
-    {
-        if (!IsWorthCutting(piece))
-            return false;
-        for (var i = firstCover; i < covers.Count; i++)
-        {
-            if (piece.Intersect(covers[i]) is not { IsEmpty: false } hole)
-                continue;
-            var (above, below, left, right) = Around(piece, hole);
-            return IsInSight(above, i + 1) || IsInSight(below, i + 1) || IsInSight(left, i + 1) || IsInSight(right, i + 1);
-        }
-        return true;
-    }
 
     bool IsWorthCutting(in Rect piece) => piece.Size.X >= 0.01f && piece.Size.Y >= 0.01f && piece.Overlaps(screen);
 

@@ -76,7 +76,7 @@ sealed class Painter
             if (seen.IsEmpty)
                 graphic.Foresee(list, isNear: onScreen.Overlaps(nearby));
             else
-                Add(graphic, box, state, graphic.StencilAt(state.Depth));
+                Add(graphic, box, state, graphic.StencilAt(state.Depth), pass: 0);
             if (clips)
                 state = state with { Seen = seen, Depth = state.Depth + 1 };
         }
@@ -108,15 +108,18 @@ sealed class Painter
         }
 
         if (graphic is { DrawsAfterChildren: true, AfterChildren: { } material })
-            Add(graphic, box, own, material.Stencil);
+            Add(graphic, box, own, material.Stencil, pass: 1);
     }
 
-    void Add(Graphic graphic, in Rect box, in Inherited state, Stencil stencil)
+    void Add(Graphic graphic, in Rect box, in Inherited state, Stencil stencil, int pass)
     {
         // A shape that only marks the stencil must do so however faint its panel is.
         var tint = stencil.HidesColour ? Colour.White : graphic.Tint with { A = graphic.Tint.A * state.Alpha };
         if (tint.A > 0)
-            strokes.Add(new(graphic, box, new(list, state.ToScreen, state.Seen, tint, stencil), state.Order, strokes.Count));
+        {
+            var brush = new Brush(list, state.ToScreen, state.Seen, tint, stencil);
+            strokes.Add(new(graphic, box, brush, state.Order, strokes.Count, pass));
+        }
     }
 
     /// <summary>Has the graphics draw their strokes, and turns the panels' spans of strokes into spans of drawings.</summary>
@@ -127,6 +130,7 @@ sealed class Painter
         {
             startOf.Add(list.Drawings.Length);
             stroke.Graphic.Draw(stroke.Brush, stroke.Box);
+            list.Own(startOf[^1], stroke.Graphic.Number, stroke.Pass);
         }
         startOf.Add(list.Drawings.Length);
         for (var i = 0; i < panels.Count; i++)
@@ -164,15 +168,14 @@ sealed class Painter
             var bounds = drawing.Bounds.Intersect(screen);
             if (bounds.IsEmpty)
                 continue;
-            area += bounds.Size.X * bounds.Size.Y;
-            around = around.IsEmpty ? bounds
-                : Rect.Between(Vector2.Min(around.Min, bounds.Min), Vector2.Max(around.Max, bounds.Max));
+            area += bounds.Area;
+            around = around.Union(bounds);
         }
-        return area - around.Size.X * around.Size.Y >= screen.Size.X * screen.Size.Y;
+        return area - around.Area >= screen.Area;
     }
 
     readonly record struct Inherited(
         Matrix3x2 ToScreen, Rect Seen, float Alpha = 1, int Order = 0, int Depth = 0, bool CanFade = false);
 
-    readonly record struct Stroke(Graphic Graphic, Rect Box, Brush Brush, int Order, int Index);
+    readonly record struct Stroke(Graphic Graphic, Rect Box, Brush Brush, int Order, int Index, int Pass);
 }

@@ -49,7 +49,7 @@ public sealed class QuadRuns<TMaterial>(int capacity) where TMaterial : IEquatab
         next[run.Last] = quad;
         run = run with
         {
-            Bounds = Rect.Between(Vector2.Min(run.Bounds.Min, box.Min), Vector2.Max(run.Bounds.Max, box.Max)),
+            Bounds = run.Bounds.Union(box),
             Last = quad,
             Quads = run.Quads + 1,
         };

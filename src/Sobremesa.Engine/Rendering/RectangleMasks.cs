@@ -55,7 +55,7 @@ public sealed class RectangleMasks
         else if (write == StencilWrite.Replace && Depth(reference) is > 0 and var depth && depth < open.Length
                  && (test == StencilTest.Always || readMask == reference >> 1))
         {
-            var marked = OnPixels(drawing.Bounds);
+            var marked = drawing.Bounds.PixelsFilled();
             if (depth > 1)
             {
                 if (open[depth - 1] is not { } around)
@@ -81,11 +81,4 @@ public sealed class RectangleMasks
 
     static bool IsUprightBlock(in Drawing drawing) =>
         drawing is { Sprite: null, Character: '\0', Transform: { M11: > 0, M12: 0, M21: 0, M22: > 0 } };
-
-    /// <summary>The pixels whose centres lie in the area, which are those the device fills for it.</summary>
-    static Rect OnPixels(in Rect area)
-    {
-        static float Edge(float at) => MathF.Ceiling(at - 0.5f);
-        return Rect.Between(new(Edge(area.Min.X), Edge(area.Min.Y)), new(Edge(area.Max.X), Edge(area.Max.Y)));
-    }
 }

@@ -16,15 +16,15 @@ public sealed class BackdropTests
     [Fact]
     public void A_still_back_is_painted_once_then_copied_and_what_stops_moving_joins_it()
     {
-        for (var frame = 0; frame < Backdrop.Steady; frame++)
+        for (var frame = 0; frame < FramePolicy.Steady; frame++)
             Assert.Equal(Direct, Next(Sky, Street, Moved(Cat, frame)));
-        Assert.Equal(Afresh, Next(Sky, Street, Moved(Cat, Backdrop.Steady)));
+        Assert.Equal(Afresh, Next(Sky, Street, Moved(Cat, FramePolicy.Steady)));
         Assert.Equal("SS.", Held(3));
 
         // The cat sits still: once it has for long enough, it is painted into the picture over what that holds, and then
         // copied with the rest.
-        var sitting = Moved(Cat, Backdrop.Steady);
-        for (var frame = 1; frame < Backdrop.Steady; frame++)
+        var sitting = Moved(Cat, FramePolicy.Steady);
+        for (var frame = 1; frame < FramePolicy.Steady; frame++)
             Assert.Equal(Copied, Next(Sky, Street, sitting));
         Assert.Equal(Copied with { Paints = true }, Next(Sky, Street, sitting));
         Assert.Equal(Copied, Next(Sky, Street, sitting, Faded(Cat, 0.3f)));
@@ -36,10 +36,10 @@ public sealed class BackdropTests
     public void What_moves_a_pixel_every_few_frames_stays_out_of_the_picture()
     {
         // As a slow cloud does, placed on whole pixels: it never keeps still for long enough.
-        for (var frame = 0; frame < 6 * Backdrop.Steady; frame++)
+        for (var frame = 0; frame < 6 * FramePolicy.Steady; frame++)
         {
-            Next(Sky, Moved(Cloud, frame / (Backdrop.Steady - 1)), Pavement);
-            if (frame > Backdrop.Steady)
+            Next(Sky, Moved(Cloud, frame / (FramePolicy.Steady - 1)), Pavement);
+            if (frame > FramePolicy.Steady)
                 Assert.Equal("S.S", Held(3));
         }
     }
@@ -47,15 +47,15 @@ public sealed class BackdropTests
     [Fact]
     public void What_moves_in_the_back_is_drawn_over_the_copy_with_what_lies_on_it_and_the_rest_stays_in_the_picture()
     {
-        for (var frame = 0; frame < Backdrop.Steady; frame++)
+        for (var frame = 0; frame < FramePolicy.Steady; frame++)
             Next(Sky, Moved(Cloud, frame), Lamp, Pavement, Awning);
-        Assert.Equal(Afresh, Next(Sky, Moved(Cloud, Backdrop.Steady), Lamp, Pavement, Awning));
+        Assert.Equal(Afresh, Next(Sky, Moved(Cloud, FramePolicy.Steady), Lamp, Pavement, Awning));
 
         // The lamp, in front of the drifting cloud, is drawn again over the copy; the pavement and the awning lie on
         // neither, and stay in the picture.
         Assert.Equal("S..SS", Held(5));
-        for (var frame = 0; frame < Backdrop.Settling; frame++)
-            Assert.Equal(Copied, Next(Sky, Moved(Cloud, Backdrop.Steady + 1 + frame / 10f), Lamp, Pavement, Awning));
+        for (var frame = 0; frame < FramePolicy.Settling; frame++)
+            Assert.Equal(Copied, Next(Sky, Moved(Cloud, FramePolicy.Steady + 1 + frame / 10f), Lamp, Pavement, Awning));
 
         // Once the lamp is moved behind the awning, the picture no longer serves: it would paint the awning under it.
         Assert.Equal(Afresh, Next(Sky, Moved(Cloud, 9), Moved(Lamp, -38), Pavement, Awning));
@@ -66,9 +66,9 @@ public sealed class BackdropTests
     public void Something_that_moves_across_the_back_soon_has_the_picture_hold_only_what_comes_before_it()
     {
         Drawing[] Frame(float paw) => [Sky, Sheet(paw, 50, 5, 5), .. Enumerable.Range(1, 4).Select(i => Sheet(20 * i, 45, 10, 10))];
-        for (var paw = 0; paw < Backdrop.Steady; paw++)
+        for (var paw = 0; paw < FramePolicy.Steady; paw++)
             Next(Frame(paw));
-        Assert.Equal(Afresh, Next(Frame(Backdrop.Steady)));
+        Assert.Equal(Afresh, Next(Frame(FramePolicy.Steady)));
         Assert.Equal("S.SSSS", Held(6));
 
         // The paw reaches the first tile, which the picture holds, and would reach another every few frames.
@@ -77,6 +77,30 @@ public sealed class BackdropTests
         Assert.Equal(Copied, Next(Frame(30)));
         Assert.Equal(Copied, Next(Frame(40)));
         Assert.Equal("S.....", Held(6));
+    }
+
+    [Fact]
+    public void A_small_drawing_that_comes_or_goes_in_a_settled_back_is_painted_only_where_it_lies()
+    {
+        Drawing[] back = [Keyed(Sky, 0), Keyed(Street, 1), Keyed(Pavement, 2), Keyed(Awning, 3)];
+        var speck = Keyed(Sheet(5, 5, 3, 3), 9);
+        Settle(back);
+        Assert.Equal(Afresh, Next(back));
+
+        // It comes behind the rest: drawn over the copy until it has kept still, then painted in, and nothing else again.
+        Drawing[] withSpeck = [back[0], speck, .. back[1..]];
+        for (var frame = 0; frame < FramePolicy.Steady; frame++)
+        {
+            Assert.Equal(Copied, Next(withSpeck));
+            Assert.Equal("S.SSS", Held(5));
+        }
+        Assert.Equal(Copied with { Paints = true }, Next(withSpeck));
+        Assert.Equal("SSSSS", Held(5));
+
+        // It goes: the render target is painted again where it lay, and all the rest is still copied.
+        Assert.Equal(Copied with { Paints = true, Repaints = new(5, 5, 3, 3) }, Next(back));
+        Assert.Equal("SSSS", Held(4));
+        Assert.Equal(Copied, Next(back));
     }
 
     [Fact]
@@ -104,7 +128,7 @@ public sealed class BackdropTests
             _ => [Sky, Street, Cat],
         };
 
-        for (var time = 0; time <= Backdrop.Steady; time++)
+        for (var time = 0; time <= FramePolicy.Steady; time++)
             backdrop.Next(frame, keepable, Screen);
 
         Assert.Equal(held, Held(3));
@@ -126,13 +150,13 @@ public sealed class BackdropTests
     public void However_busy_the_back_what_comes_after_the_most_it_leaves_out_is_drawn_over_the_copy()
     {
         Drawing[] Frame(float by) =>
-            [Sky, .. Enumerable.Range(0, Backdrop.MostLeftOut + 2).Select(i => Moved(Sheet(i, 0, 0.5f, 0.5f), by)), Cat];
-        for (var by = 0; by <= Backdrop.Steady; by++)
+            [Sky, .. Enumerable.Range(0, FramePolicy.MostLeftOut + 2).Select(i => Moved(Sheet(i, 0, 0.5f, 0.5f), by)), Cat];
+        for (var by = 0; by <= FramePolicy.Steady; by++)
             Next(Frame(by));
 
         // The cat lies on none of the specks that move, and would stay in the picture but for their number.
         Assert.True(backdrop.Holds(0));
-        Assert.False(backdrop.Holds(Backdrop.MostLeftOut + 3));
+        Assert.False(backdrop.Holds(FramePolicy.MostLeftOut + 3));
     }
 
     [Fact]
@@ -157,7 +181,7 @@ public sealed class BackdropTests
     /// <summary>Draws the same frame for as long as a drawing must keep still: the next frame alike can go into the picture.</summary>
     Backdrop.Plan Settle(params Drawing[] frame)
     {
-        for (var time = 1; time < Backdrop.Steady; time++)
+        for (var time = 1; time < FramePolicy.Steady; time++)
             Next(frame);
         return Next(frame);
     }
@@ -169,6 +193,9 @@ public sealed class BackdropTests
     {
         Transform = new(width, 0, 0, height, x, y), Sprite = Picture, Source = Picture.Source, Tint = Colour.White,
     };
+
+    /// <summary>A drawing that keeps who it is from frame to frame, wherever it falls in the list.</summary>
+    static Drawing Keyed(Drawing drawing, int key) => drawing with { Key = new(Owner: 1, key) };
 
     static Drawing Moved(Drawing drawing, float by) =>
         drawing with { Transform = drawing.Transform with { M31 = drawing.Transform.M31 + by } };

@@ -88,6 +88,27 @@ public sealed class FadingPanelTests : IDisposable
         Assert.All(marks, mark => Assert.Equal(1, mark.Tint.A));
     }
 
+    [Fact]
+    public void Each_drawing_keeps_its_key_when_another_comes_before_it_and_no_two_share_one()
+    {
+        var speck = Block(Label, 395, 100, 10, 10);
+        speck.Active = false;
+        canvas.Add(speck);
+        canvas.Add(Block(Card, 0, 0, 390, 440));
+        canvas.Add(Block(Wallpaper, 410, 0, 390, 440));
+        var before = Draw().Drawings.ToArray();
+
+        speck.Active = true;
+        var after = Draw().Drawings.ToArray();
+
+        Assert.Equal(before.Length + 1, after.Length);
+        Assert.Equal(after.Length, after.Select(drawing => drawing.Key).Distinct().Count());
+        var came = Assert.Single(after, drawing => !before.Any(earlier => earlier.Key == drawing.Key));
+        Assert.Equal(Label, came.Tint);
+        // The street behind, cut around the cards, keeps its pieces' keys too.
+        Assert.All(before, drawing => Assert.Contains(after, later => later.Key == drawing.Key && later.Tint == drawing.Tint));
+    }
+
     Rect Screen => new(Vector2.Zero, cafe.Stage.Scene.ScreenSize);
 
     DrawList Draw()

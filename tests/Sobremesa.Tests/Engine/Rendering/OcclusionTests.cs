@@ -99,6 +99,30 @@ public sealed class OcclusionTests
         Assert.Equal([tree, left], Trim(tree, left));
     }
 
+    [Fact]
+    public void A_wall_hides_what_lies_behind_it_and_a_fading_panels_wall_hides_only_the_panel()
+    {
+        // A wall of tiles in the panel, which fades as one picture over the back, and one in front of both.
+        var panelSheet = Sheet(Panel) with { Sprite = Picture with { Page = 1 } };
+        Rect panelWall = new(25, 15, 30, 30), frontWall = new(50, 30, 30, 30);
+        Drawing[] panel = [panelSheet, .. Tiles(panelWall)];
+        var (whole, trimmed) = (new DrawList(), new DrawList());
+        foreach (var drawing in (Drawing[])[Sheet(Screen), .. panel, .. Tiles(frontWall)])
+            whole.Add(drawing);
+        whole.Fade(new(1, 1 + panel.Length, 0.5f));
+
+        new Occlusion().Trim(whole, Screen, trimmed);
+
+        foreach (var pixel in Enumerable.Range(0, 100 * 80).Select(i => new Vector2(i % 100 + 0.5f, i / 100 + 0.5f)))
+        {
+            int Drawn(int page) => trimmed.Drawings.ToArray()
+                .Count(piece => piece.Sprite?.Page == page && AreaOf(piece).Contains(pixel));
+            Assert.Equal(frontWall.Contains(pixel) ? 0 : 1, Drawn(page: 0));
+            var inPanel = Panel.Contains(pixel) && !panelWall.Contains(pixel) && !frontWall.Contains(pixel);
+            Assert.Equal(inPanel ? 1 : 0, Drawn(page: 1));
+        }
+    }
+
     [Theory]
     [MemberData(nameof(CoverNames))]
     public void A_shape_that_may_let_something_through_cuts_nothing(string cover) =>
@@ -106,6 +130,10 @@ public sealed class OcclusionTests
 
     static Drawing Block(Rect area) =>
         new() { Transform = new(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y), Tint = Colour.White };
+
+    /// <summary>Tiles each too small to be worth cutting around, side by side over the area.</summary>
+    static IEnumerable<Drawing> Tiles(Rect area) =>
+        Enumerable.Range(0, 9).Select(i => Block(new(area.Min + new Vector2(i % 3, i / 3) * area.Size / 3, area.Size / 3)));
 
     static Drawing Sheet(Rect area) => Block(area) with { Sprite = Picture, Source = Source };
 
