@@ -189,7 +189,7 @@ sealed class Renderer : IDisposable
         else if (!changed.IsEmpty)
         {
             batch.Clip = Pixels(changed);
-            var erasing = new Material(white, SamplerState.PointClamp, default, IsBlended: false);
+            var erasing = new RenderState(white, SamplerState.PointClamp, default, IsBlended: false);
             var place = new Matrix3x2(changed.Size.X, 0, 0, changed.Size.Y, changed.Min.X, changed.Min.Y);
             batch.Add(erasing, UnitSquare, place, UnitSquare, new Colour(0, 0, 0, 0));
         }
@@ -238,7 +238,7 @@ sealed class Renderer : IDisposable
     {
         if (area.IsEmpty)
             return;
-        var material = new Material(picture, SamplerState.PointClamp, default, IsBlended: alpha < 1);
+        var material = new RenderState(picture, SamplerState.PointClamp, default, IsBlended: alpha < 1);
         var place = new Matrix3x2(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y);
         var size = new Vector2(picture.Width, picture.Height);
         batch.Add(material, UnitSquare, place, new(area.Min / size, area.Size / size), Colour.White with { A = alpha });
@@ -309,7 +309,7 @@ sealed class Renderer : IDisposable
     {
         var area = MathF.Abs(drawing.Transform.GetDeterminant());
         var isSolid = isOpaque && drawing.Tint.A >= 1;
-        var material = new Material(texture, sampler, drawing.Stencil, IsBlended: !isSolid || area < LeastUnblendedArea);
+        var material = new RenderState(texture, sampler, drawing.Stencil, IsBlended: !isSolid || area < LeastUnblendedArea);
         if (isSolid && batch.Open is { } open && open with { IsBlended = material.IsBlended } == material
             && (!open.IsBlended || area < MostBlendedSolidArea))
             material = open;
@@ -348,7 +348,7 @@ sealed class Renderer : IDisposable
     void AddCharacter(in Drawing drawing)
     {
         var (box, source) = glyphs.Find(drawing.Character, drawing.Weight, PixelsToAnEm(drawing));
-        var material = new Material(glyphs.Texture, SamplerState.LinearClamp, drawing.Stencil, IsBlended: true);
+        var material = new RenderState(glyphs.Texture, SamplerState.LinearClamp, drawing.Stencil, IsBlended: true);
         if (!box.IsEmpty)
             batch.Add(material, box, drawing.Transform, source, drawing.Tint);
     }
