@@ -8,8 +8,9 @@ using Sobremesa.Engine.Rendering;
 namespace Sobremesa.Desktop.Graphics;
 
 /// <summary>
-/// The atlas pages on the device, and the work of putting them there. Thumbnails stream in while the café loads, and a
-/// page's thumbnail stands in for it until the page is resident; one asked for before it has come is read at once.
+/// The atlas pages on the device, and the work of putting them there. Every page's thumbnail is read on workers from the
+/// start and put on the device between pages; it stands in for its page until the page is resident, and one asked for
+/// before it has come is read at once.
 /// Which pages are to be resident is the <see cref="PageResidency"/>'s to choose, and where they lie the
 /// <see cref="SlabPool"/>'s. A page is unpacked on a worker as soon as it is shown or expected, and each frame then spends
 /// a little time on the device's jobs, one at a time: making a slab's mipmap, putting a thumbnail there, or beginning a

@@ -9,8 +9,8 @@ namespace Sobremesa.Desktop.Graphics;
 readonly record struct PageLocation(PageTextures Textures, int X, int Y, bool IsOwn);
 
 /// <summary>
-/// A page on its way to its location, a slice at a time, mipmap by mipmap: one slice is what the device can be given in
-/// a frame's time for uploads without the frame running late.
+/// A page on its way to its location, a slice at a time, mipmap by mipmap, so that a frame whose time for uploads is
+/// spent can stop between any two slices and leave the rest to the frames after.
 /// </summary>
 sealed class PageUpload(PageLocation location, UnpackedPage unpacked)
 {
