@@ -9,21 +9,20 @@ namespace Sobremesa.Desktop.Graphics;
 /// Draws every kind of draw the renderer makes once, a few in each frame from the first, with no pixels to paint. A driver
 /// that draws in software builds a program for each kind on its first draw, and on a computer that has never run the game
 /// that takes tens of milliseconds each: made in the frames of the loading bar, they would otherwise land on the frames
-/// where a screen first opens. What tells one kind from another, to the driver, is the stencil, the blending, the target,
-/// the filter, and whether the texture's sides are powers of two; not its size, nor its number of mipmaps.
+/// where a screen first opens. What tells one kind from another, to the driver, is the stencil's kind, the blending, the
+/// render target, the filter, and whether the texture's sides are powers of two; not its size, nor its number of mipmaps.
+/// The stencils are those the game draws with (<see cref="Stencil.Prepared"/>), each drawn on the screen only: what the
+/// render targets hold is never masked there.
 /// </summary>
 sealed class FirstDraws : IDisposable
 {
-    /// <summary>How many masks inside one another are drawn ahead; a mask deeper than these is seldom shown.</summary>
-    const int MaskDepths = 2;
-
     static readonly Rect UnitSquare = new(0, 0, 1, 1);
     static readonly Matrix3x2 Nowhere = default;
 
     readonly GraphicsDevice device;
     readonly QuadBatch batch;
     readonly List<Texture2D> textures = [];
-    readonly List<(Material Material, bool IntoPicture)> kinds = [];
+    readonly List<(RenderState State, bool IntoRenderTarget)> kinds = [];
     int drawn;
 
     /// <param name="thumbnails">The sampler of the textures with mipmaps; the others are drawn sharp or smooth.</param>
@@ -42,31 +41,30 @@ sealed class FirstDraws : IDisposable
                     sampled.AddRange([(texture, SamplerState.LinearClamp), (texture, SamplerState.PointClamp)]);
             }
 
-        // The likeliest first: unmasked on the screen and into the pictures, then inside masks and marking them.
-        List<(Stencil Stencil, bool IntoPicture)> uses = [(default, false), (default, true)];
-        for (var depth = 0; depth < MaskDepths; depth++)
-            uses.AddRange([(Stencil.Inside(depth + 1), false), (Stencil.Marking(depth, hidesColour: false), false)]);
-        foreach (var (stencil, intoPicture) in uses)
+        // The likeliest first: unmasked on the screen and into the render targets, then with the stencils in their order.
+        List<(Stencil Stencil, bool IntoRenderTarget)> uses = [(default, false), (default, true)];
+        uses.AddRange(Stencil.Prepared.Select(stencil => (stencil, false)));
+        foreach (var (stencil, intoRenderTarget) in uses)
             foreach (var (texture, sampler) in sampled)
                 foreach (var isBlended in (bool[])[true, false])
-                    kinds.Add((new(texture, sampler, stencil, isBlended), intoPicture));
+                    kinds.Add((new(texture, sampler, stencil, isBlended), intoRenderTarget));
     }
 
     public bool IsDone => drawn == kinds.Count;
 
     /// <summary>Draws the next kinds, at least one, for as long as the time given.</summary>
-    /// <param name="picture">A picture of the screen's size: its format is that of every picture the renderer paints.</param>
-    public void Draw(RenderTarget2D picture, TimeSpan time)
+    /// <param name="renderTarget">One of the screen's size: its format is that of every render target the renderer paints.</param>
+    public void Draw(RenderTarget2D renderTarget, TimeSpan time)
     {
         var start = Stopwatch.GetTimestamp();
         do
         {
-            var (material, intoPicture) = kinds[drawn++];
-            if (intoPicture)
-                device.SetRenderTarget(picture);
-            batch.Add(material, UnitSquare, Nowhere, UnitSquare, Colour.White);
+            var (state, intoRenderTarget) = kinds[drawn++];
+            if (intoRenderTarget)
+                device.SetRenderTarget(renderTarget);
+            batch.Add(state, UnitSquare, Nowhere, UnitSquare, Colour.White);
             batch.Flush();
-            if (intoPicture)
+            if (intoRenderTarget)
                 device.SetRenderTarget(null);
         }
         while (!IsDone && Stopwatch.GetElapsedTime(start) < time);

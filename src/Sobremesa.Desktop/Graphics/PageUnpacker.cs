@@ -24,6 +24,8 @@ sealed class PixelSet(long largestPage)
 /// <summary>
 /// Reads every thumbnail at the start, and then reads and halves pages on a thread of its own, in the order asked, one
 /// ahead of the device. The worker and the device share two sets of arrays for them, which the worker makes first.
+/// The hand-off holds one page, and the worker chooses the next only once that one is taken: the pages wanted change from
+/// frame to frame, and a page unpacked further ahead would as often be one no longer wanted.
 /// </summary>
 sealed class PageUnpacker : IDisposable
 {
@@ -114,15 +116,17 @@ sealed class PageUnpacker : IDisposable
     }
 
     /// <summary>
-    /// The page, unpacked on this thread unless the worker has it already. The device must hold no other page's set, or
-    /// this may wait for ever.
+    /// The page, unpacked on this thread unless the worker has it already. It waits only for what ends: the worker
+    /// measuring the pages, or unpacking this one, or another while the device holds the other set. Should that other
+    /// page be waiting for the device with the last set, it is put aside and its set used here: the page asked for now is
+    /// one a frame shows, and the other will be asked for again.
     /// </summary>
     public UnpackedPage UnpackNow(int page)
     {
         PixelSet set;
         lock (gate)
         {
-            while (busy == page || (ready?.Page != page && free.Count == 0))
+            while (busy == page || ready is null && free.Count == 0)
                 Monitor.Wait(gate);
             if (ready?.Page == page)
             {
@@ -131,7 +135,10 @@ sealed class PageUnpacker : IDisposable
                 Monitor.PulseAll(gate);
                 return unpacked;
             }
-            set = free.Pop();
+            if (free.Count == 0)
+                (set, ready) = (ready!.Set, null);
+            else
+                set = free.Pop();
         }
         return Unpack(page, set);
     }

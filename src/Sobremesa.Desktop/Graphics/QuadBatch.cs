@@ -6,12 +6,12 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Sobremesa.Desktop.Graphics;
 
-/// <summary>What quads must share to be drawn in one call.</summary>
-readonly record struct Material(Texture2D Texture, SamplerState Sampler, Stencil Stencil, bool IsBlended);
+/// <summary>What quads must share to be drawn in one call: the device's state for it.</summary>
+readonly record struct RenderState(Texture2D Texture, SamplerState Sampler, Stencil Stencil, bool IsBlended);
 
 /// <summary>
 /// Gathers quads, and draws them together in as few calls as will paint the same pixels: a quad joins an earlier call of
-/// its material when nothing between overlaps it.
+/// its state when nothing between overlaps it.
 /// </summary>
 sealed class QuadBatch(GraphicsDevice device) : IDisposable
 {
@@ -29,13 +29,13 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     /// <summary>One call's corners.</summary>
     readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[4 * MostQuads];
 
-    readonly QuadRuns<Material> runs = new(MostQuads);
+    readonly QuadRuns<RenderState> runs = new(MostQuads);
     readonly SpriteEffect colouring = new(device);
     readonly AlphaTestEffect marking = new(device) { ReferenceAlpha = SolidAlpha };
     readonly BlendState noColour = new() { ColorWriteChannels = ColorWriteChannels.None };
     readonly StencilStates stencils = new();
     readonly RasterizerState clipping = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    Material material;
+    RenderState state;
     int quads;
     Rectangle? clip;
 
@@ -50,11 +50,11 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         }
     }
 
-    /// <summary>The material of the call that the next quad would most easily join, if any quads are gathered.</summary>
-    public Material? Open => runs.Count > 0 ? runs.Last : null;
+    /// <summary>The state of the call that the next quad would most easily join, if any quads are gathered.</summary>
+    public RenderState? Open => runs.Count > 0 ? runs.Last : null;
 
     /// <param name="box">The quad before the transform, which takes it into pixels.</param>
-    public void Add(in Material made, Rect box, in Matrix3x2 transform, Rect source, Colour tint)
+    public void Add(in RenderState made, Rect box, in Matrix3x2 transform, Rect source, Colour tint)
     {
         if (runs.IsFull)
             Flush();
@@ -78,7 +78,7 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
         for (var r = 0; r < runs.Count; r++)
         {
             ref readonly var run = ref runs[r];
-            (material, quads) = (run.Material, 0);
+            (state, quads) = (run.Material, 0);
             for (var quad = run.First; quad >= 0; quad = runs.After(quad))
                 Array.Copy(gathered, 4 * quad, vertices, 4 * quads++, 4);
             Draw();
@@ -97,25 +97,25 @@ sealed class QuadBatch(GraphicsDevice device) : IDisposable
     /// <summary>Colour and stencil have a pass each, so that a shape that marks the stencil keeps its soft edge.</summary>
     void Draw()
     {
-        var stencil = material.Stencil;
-        var blend = material.IsBlended ? BlendState.AlphaBlend : BlendState.Opaque;
+        var stencil = state.Stencil;
+        var blend = state.IsBlended ? BlendState.AlphaBlend : BlendState.Opaque;
         if (!stencil.HidesColour)
-            Draw(colouring, blend, stencil with { Write = StencilWrite.Keep });
+            Draw(colouring, blend, stencil, writes: false);
         if (stencil.Write != StencilWrite.Keep)
         {
             // This effect ignores the tint, so a mask keeps its shape while its panel fades.
             marking.Projection = Matrix.CreateOrthographicOffCenter(device.Viewport.Bounds, 0, -1);
-            Draw(marking, noColour, stencil);
+            Draw(marking, noColour, stencil, writes: true);
         }
     }
 
-    void Draw(Effect effect, BlendState blend, Stencil stencil)
+    void Draw(Effect effect, BlendState blend, Stencil stencil, bool writes)
     {
         effect.CurrentTechnique.Passes[0].Apply();
-        device.Textures[0] = material.Texture;
-        device.SamplerStates[0] = material.Sampler;
+        device.Textures[0] = state.Texture;
+        device.SamplerStates[0] = state.Sampler;
         device.BlendState = blend;
-        device.DepthStencilState = stencils[stencil];
+        device.DepthStencilState = stencils[stencil, writes];
         device.RasterizerState = clip is null ? RasterizerState.CullNone : clipping;
         if (clip is { } pixels)
             device.ScissorRectangle = pixels;

@@ -212,7 +212,7 @@ sealed class Renderer : IDisposable
     /// <summary>Sets the pixels of the area to the colour, whatever they were.</summary>
     void Erase(in Rect area, Colour colour)
     {
-        var erasing = new Material(white, SamplerState.PointClamp, default, IsBlended: false);
+        var erasing = new RenderState(white, SamplerState.PointClamp, default, IsBlended: false);
         var place = new Matrix3x2(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y);
         batch.Add(erasing, Rect.UnitSquare, place, Rect.UnitSquare, colour);
     }
@@ -224,7 +224,7 @@ sealed class Renderer : IDisposable
     {
         if (area.IsEmpty)
             return;
-        var material = new Material(target, SamplerState.PointClamp, default, IsBlended: alpha < 1);
+        var material = new RenderState(target, SamplerState.PointClamp, default, IsBlended: alpha < 1);
         var place = new Matrix3x2(area.Size.X, 0, 0, area.Size.Y, area.Min.X, area.Min.Y);
         var size = new Vector2(target.Width, target.Height);
         batch.Add(material, Rect.UnitSquare, place, new(area.Min / size, area.Size / size), Colour.White with { A = alpha });
@@ -285,7 +285,7 @@ sealed class Renderer : IDisposable
     {
         var area = MathF.Abs(drawing.Transform.GetDeterminant());
         var isSolid = isOpaque && drawing.Tint.A >= 1;
-        var material = new Material(texture, sampler, drawing.Stencil, IsBlended: !isSolid || area < LeastUnblendedArea);
+        var material = new RenderState(texture, sampler, drawing.Stencil, IsBlended: !isSolid || area < LeastUnblendedArea);
         if (isSolid && batch.Open is { } open && open with { IsBlended = material.IsBlended } == material
             && (!open.IsBlended || area < MostBlendedSolidArea))
             material = open;
@@ -326,7 +326,7 @@ sealed class Renderer : IDisposable
     void AddCharacter(in Drawing drawing)
     {
         var (box, source) = glyphs.Find(drawing.Character, drawing.Weight, PixelsToAnEm(drawing));
-        var material = new Material(glyphs.Texture, SamplerState.LinearClamp, drawing.Stencil, IsBlended: true);
+        var material = new RenderState(glyphs.Texture, SamplerState.LinearClamp, drawing.Stencil, IsBlended: true);
         if (!box.IsEmpty)
             batch.Add(material, box, drawing.Transform, source, drawing.Tint);
     }

@@ -2,14 +2,14 @@ using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Sobremesa.Desktop.Graphics;
 
-/// <summary>Where a page may go: a slab, the top left corner of its place there, and what clearing that place costs.</summary>
+/// <summary>Where a page may go: a slab, the top left corner of its place there, and what evicting the pages there costs.</summary>
 readonly record struct SlabSpot(int Slab, int X, int Y, long Cost);
 
 /// <summary>
 /// Where pages lie in the slabs: a few large textures made once, which pages are put into and taken out of for as long as
 /// the game runs. Making a texture costs a driver that draws in software a millisecond for every megabyte, for it clears
 /// the memory first; a page going into a slab costs only its pixels.
-/// A page goes where it clears the least: free room first, then pages that are not to be kept, the least wanted of them.
+/// A page goes where it evicts the least: free room first, then pages that are not to be kept, the least wanted of them.
 /// Small pages fill the slabs from the last and large ones from the first, so that the large find room together.
 /// </summary>
 sealed class SlabSpace
@@ -43,10 +43,10 @@ sealed class SlabSpace
     public IReadOnlyList<(int Page, Rectangle Area)> In(int slab) => held[slab];
 
     /// <summary>
-    /// The cheapest place for a page of this size, or none if every place would clear a page that must stay.
+    /// The cheapest place for a page of this size, or none if every place would evict a page that must stay.
     /// </summary>
-    /// <param name="cost">What clearing a page costs, or null when it must stay.</param>
-    public SlabSpot? Find(int width, int height, Func<int, long?> cost)
+    /// <param name="eviction">What evicting a page costs to make room for this one, or null when it must stay.</param>
+    public SlabSpot? Find(int page, int width, int height, Func<int, int, long?> eviction)
     {
         SlabSpot? best = null;
         var isSmall = slabs.Count > 0 && Small * width * height <= (long)slabs[0].Width * slabs[0].Height;
@@ -68,7 +68,8 @@ sealed class SlabSpace
                     var y = down switch { -2 => 0, -1 => slabHeight - height, _ => pages[down].Area.Bottom };
                     if (y < 0 || y + height > slabHeight)
                         continue;
-                    if (Clearing(pages, new Rectangle(x, y, width, height), cost, best?.Cost ?? long.MaxValue) is { } spent
+                    var area = new Rectangle(x, y, width, height);
+                    if (Eviction(pages, area, page, eviction, best?.Cost ?? long.MaxValue) is { } spent
                         && (best is not { } other || spent < other.Cost || spent == other.Cost && slab == other.Slab
                             && (y, x).CompareTo((other.Y, other.X)) < 0))
                         best = new(slab, x, y, spent);
@@ -124,15 +125,19 @@ sealed class SlabSpace
             }
     }
 
-    /// <summary>What clearing this area costs, or null if it must not be cleared or costs more than enough.</summary>
-    static long? Clearing(List<(int Page, Rectangle Area)> pages, Rectangle area, Func<int, long?> cost, long enough)
+    /// <summary>
+    /// What evicting the pages in this area costs, to make room for the one placed, or null if one must stay or it costs
+    /// more than enough.
+    /// </summary>
+    static long? Eviction(
+        List<(int Page, Rectangle Area)> pages, Rectangle area, int placing, Func<int, int, long?> eviction, long enough)
     {
         long spent = 0;
         foreach (var (page, taken) in pages)
         {
             if (!taken.Intersects(area))
                 continue;
-            if (cost(page) is not { } clearing || (spent += clearing) > enough)
+            if (eviction(page, placing) is not { } cost || (spent += cost) > enough)
                 return null;
         }
         return spent;

@@ -6,30 +6,30 @@ namespace Sobremesa.Desktop.Graphics;
 /// <summary>The device's state object for each use of the stencil buffer, made once.</summary>
 sealed class StencilStates
 {
-    readonly Dictionary<Stencil, DepthStencilState> states = [];
+    readonly Dictionary<(Stencil, bool), DepthStencilState> states = [];
 
-    public DepthStencilState this[Stencil stencil] =>
-        states.TryGetValue(stencil, out var state) ? state : states[stencil] = Describe(stencil);
+    /// <param name="writes">False for the pass that paints a drawing which marks the stencil: it tests, and writes nothing.</param>
+    public DepthStencilState this[Stencil stencil, bool writes] =>
+        states.TryGetValue((stencil, writes), out var state) ? state : states[(stencil, writes)] = Describe(stencil, writes);
 
-    static DepthStencilState Describe(Stencil stencil) => new()
+    static DepthStencilState Describe(Stencil stencil, bool writes)
     {
-        DepthBufferEnable = false,
-        DepthBufferWriteEnable = false,
-        StencilEnable = stencil is not { Test: StencilTest.Always, Write: StencilWrite.Keep },
-        ReferenceStencil = stencil.Reference,
-        StencilMask = stencil.ReadMask,
-        StencilWriteMask = stencil.WriteMask,
-        StencilFunction = stencil.Test switch
+        var write = writes ? stencil.Write : StencilWrite.Keep;
+        return new()
         {
-            StencilTest.Equal => CompareFunction.Equal,
-            StencilTest.NotEqual => CompareFunction.NotEqual,
-            _ => CompareFunction.Always,
-        },
-        StencilPass = stencil.Write switch
-        {
-            StencilWrite.Zero => StencilOperation.Zero,
-            StencilWrite.Replace => StencilOperation.Replace,
-            _ => StencilOperation.Keep,
-        },
-    };
+            DepthBufferEnable = false,
+            DepthBufferWriteEnable = false,
+            StencilEnable = stencil.Test != StencilTest.Always || write != StencilWrite.Keep,
+            ReferenceStencil = stencil.Reference,
+            StencilMask = stencil.ReadMask,
+            StencilWriteMask = stencil.WriteMask,
+            StencilFunction = stencil.Test switch
+            {
+                StencilTest.Equal => CompareFunction.Equal,
+                StencilTest.NotEqual => CompareFunction.NotEqual,
+                _ => CompareFunction.Always,
+            },
+            StencilPass = write == StencilWrite.Replace ? StencilOperation.Replace : StencilOperation.Keep,
+        };
+    }
 }

@@ -32,41 +32,35 @@ public sealed class RectangleMasks
     /// <returns>False if the drawing uses the stencil in a way that this cannot follow.</returns>
     public bool Next(in Drawing drawing, out bool paints, out Rect? clip)
     {
-        var (reference, write, test, readMask, writeMask, hidesColour) = drawing.Stencil;
-        (paints, clip) = (true, null);
-        if (drawing.Stencil == default)
-            return true;
-        if (write == StencilWrite.Keep)
+        var stencil = drawing.Stencil;
+        (paints, clip) = (stencil.Write == StencilWrite.Keep, null);
+        switch (stencil.Use)
         {
-            // What a mask holds is drawn where the marks of its depth, and so of all those around it, are.
-            if (test != StencilTest.Equal || reference != readMask || Depth(reference) is not (> 0 and var depth))
+            case StencilUse.None:
+                return true;
+            case StencilUse.Inside:
+                // What a mask holds is drawn where the marks of its depth, and so of all those around it, are.
+                clip = open[stencil.Depth];
+                return clip is not null;
+            case StencilUse.Marking or StencilUse.Unmarking when !stencil.HidesColour || !IsUprightBlock(drawing):
                 return false;
-            clip = open[depth];
-            return clip is not null;
+            case StencilUse.Unmarking:
+                Wipe(stencil.Depth + 1);
+                return true;
+            case StencilUse.Marking:
+                var marked = drawing.Bounds.PixelsFilled();
+                if (stencil.Depth > 0)
+                {
+                    if (open[stencil.Depth] is not { } around)
+                        return false;
+                    marked = marked.Intersect(around);
+                }
+                open[stencil.Depth + 1] = marked;
+                return true;
+            default:
+                // Highlights and the overlays that spare them read and write a bit of their own.
+                return false;
         }
-
-        paints = false;
-        if (!hidesColour || !IsUprightBlock(drawing))
-            return false;
-        if (write == StencilWrite.Zero && Depth(writeMask) is > 0 and var wiped)
-            Wipe(wiped);
-        else if (write == StencilWrite.Replace && reference == readMask && Depth(reference) is >= 0 and var outer)
-            Wipe(outer + 1);
-        else if (write == StencilWrite.Replace && Depth(reference) is > 0 and var depth && depth < open.Length
-                 && (test == StencilTest.Always || readMask == reference >> 1))
-        {
-            var marked = drawing.Bounds.PixelsFilled();
-            if (depth > 1)
-            {
-                if (open[depth - 1] is not { } around)
-                    return false;
-                marked = marked.Intersect(around);
-            }
-            open[depth] = marked;
-        }
-        else
-            return false;
-        return true;
     }
 
     /// <summary>Closes the masks of this depth and all inside them.</summary>
@@ -75,9 +69,6 @@ public sealed class RectangleMasks
         for (var i = Math.Min(depth, open.Length); i < open.Length; i++)
             open[i] = null;
     }
-
-    /// <summary>How many nested masks the bits stand for, from the lowest bit up: 3 for 0b111, and -1 for bits with a gap.</summary>
-    static int Depth(int bits) => (bits & (bits + 1)) == 0 ? System.Numerics.BitOperations.PopCount((uint)bits) : -1;
 
     static bool IsUprightBlock(in Drawing drawing) =>
         drawing is { Sprite: null, Character: '\0', Transform: { M11: > 0, M12: 0, M21: 0, M22: > 0 } };

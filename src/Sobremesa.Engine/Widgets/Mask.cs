@@ -2,7 +2,8 @@ namespace Sobremesa.Engine.Widgets;
 
 /// <summary>
 /// Clips all below its node to the solid pixels of the node's graphic, which must be attached first. Each level of
-/// nesting owns one bit of the stencil. In the world, what it clips must not have an order of its own.
+/// nesting owns one bit of the stencil, and a mask changes only those of its own level and the levels around it, so that
+/// it leaves a highlight drawn before it alone. In the world, what it clips must not have an order of its own.
 /// </summary>
 public sealed class Mask : Component, IMaterialModifier
 {
@@ -20,15 +21,17 @@ public sealed class Mask : Component, IMaterialModifier
     {
         if (!IsRunning || Graphic.Mask != this)
             return material;
-        var mark = Stencil.Marking(Graphic.StencilDepth, hidesColour: !ShowsGraphic);
+        var depth = Graphic.StencilDepth;
         Graphic.DrawsAfterChildren = true;
-        Graphic.AfterChildren = Variants.Swap(ref clearing, mark with { Reference = mark.ReadMask, HidesColour = true });
-        return Variants.Swap(ref marking, mark);
+        Graphic.AfterChildren = Variants.Swap(ref clearing, Stencil.Unmarking(depth));
+        return Variants.Swap(ref marking, Stencil.Marking(depth, hidesColour: !ShowsGraphic));
     }
 
     protected override void OnShown()
     {
         Graphic.Mask = Graphic.StencilDepth < MostNested ? this : null;
+        if (Graphic.Mask is null)
+            Log.Warning($"A mask inside seven others clips nothing: {Node}");
         Graphic.MarkMaterialDirty();
     }
 

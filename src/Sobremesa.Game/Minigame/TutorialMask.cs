@@ -6,9 +6,6 @@ public sealed class TutorialMask : StencilModifier, IPointerFilter
     /// <summary>Which presses the overlay keeps from what lies below it.</summary>
     public enum BlocksRaycasts { All, OutsideEnabledTutorialObjects, None }
 
-    static readonly Stencil Clearing =
-        new(HighlightBit, StencilWrite.Zero, StencilTest.Always, AllBits, WriteMask: HighlightBit, HidesColour: true);
-
     /// <summary>Wipes the marks under the overlay once it and its children are drawn.</summary>
     public bool clearMask = true;
 
@@ -26,9 +23,8 @@ public sealed class TutorialMask : StencilModifier, IPointerFilter
         if (!IsRunning)
             return material;
         Graphic!.DrawsAfterChildren = clearMask;
-        Graphic.AfterChildren = clearMask ? Variants.Swap(ref _unMaskMaterial, Clearing) : null;
-        var test = invert ? StencilTest.Equal : StencilTest.NotEqual;
-        return Variants.Swap(ref _maskMaterial, new(HighlightBit, StencilWrite.Keep, test, ReadMask: HighlightBit, WriteMask: 0));
+        Graphic.AfterChildren = clearMask ? Variants.Swap(ref _unMaskMaterial, Stencil.Unhighlighting) : null;
+        return Variants.Swap(ref _maskMaterial, invert ? Stencil.OnHighlights : Stencil.AwayFromHighlights);
     }
 
     public bool Catches(Vector2 pixel) => _tempIgnoreRaycasts == 0 && BlockRaycasts switch

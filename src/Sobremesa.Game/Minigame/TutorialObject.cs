@@ -12,10 +12,8 @@ public sealed class TutorialObject : StencilModifier
     {
         if (!IsRunning)
             return material;
-        var masks = Graphic is { Maskable: true } ? MaskBits(Graphic.StencilDepth) : 0;
-        var test = masks == 0 ? StencilTest.Always : StencilTest.Equal;
-        return Variants.Swap(
-            ref _highlightMaterial, new(masks + HighlightBit, StencilWrite.Replace, test, masks, HighlightBit, !showGraphics));
+        var depth = Graphic is { Maskable: true } ? Graphic.StencilDepth : 0;
+        return Variants.Swap(ref _highlightMaterial, Stencil.Highlighting(depth, hidesColour: !showGraphics));
     }
 
     protected override void OnShown() => Graphic?.MarkMaterialDirty();

@@ -54,7 +54,7 @@ public static partial class Kit
         var thumb = Picture("ui/rounded").Sized(7, 0).Pinned(Spot.Top).Tinted(Theme.Wood);
         var track = new Node().Sized(16, 0).Stretched(Stretch.Down, new(0, 12)).Pinned(Spot.Right, -3).With(thumb);
         var list = Wash(Colour.White).Named(name).Stretched(margin: new(4, 4, 16, 3)).Padded(new(8, 8, 2, 8))
-            .With(new Mask(), new MaskFixForTutorial(), content.Stretched(Stretch.Across).Pinned(Spot.Top)).Node
+            .With(new Mask(), content.Stretched(Stretch.Across).Pinned(Spot.Top)).Node
             .Attach(new ScrollList { Content = content, Thumb = thumb.Node });
         return Picture("ui/well").Stretched(Stretch.Across).Flowing(Flow.Grows)
             .With(list, track.With(new ScrollTrack(list))).Node;

@@ -64,7 +64,7 @@ public sealed class FramePlannerTests
     [Fact]
     public void The_screen_is_cleared_only_of_what_the_frame_does_not_paint_over()
     {
-        var masked = new Stencil(1, StencilWrite.Keep, StencilTest.Equal, 1, 0);
+        var masked = Stencil.Inside(1);
         var plan = Plan(Frame(panelAt: 0, alpha: 0.5f));
         Assert.Equal((true, false), (plan.ClearsColour, plan.ClearsStencil));
 

@@ -12,7 +12,7 @@ public sealed class SlabSpaceTests
         foreach (var (width, height) in slabs)
             space.Add(width, height);
         foreach (var (page, (width, height)) in pages.Index())
-            space.Put(page + 1, space.Find(width, height, _ => null)!.Value, width, height);
+            space.Put(page + 1, space.Find(page + 1, width, height, (_, _) => null)!.Value, width, height);
         return space;
     }
 
@@ -26,30 +26,30 @@ public sealed class SlabSpaceTests
             space.In(0));
         Assert.Equal([(4, new Rectangle(0, 0, 400, 300)), (5, new Rectangle(400, 0, 300, 300))], space.In(1));
         // The small ones leave no room there for a large one.
-        Assert.Null(space.Find(800, 500, _ => null));
+        Assert.Null(space.Find(6, 800, 500, (_, _) => null));
     }
 
     [Fact]
-    public void A_full_space_clears_the_pages_that_cost_least_and_never_one_that_must_stay()
+    public void A_full_space_evicts_the_pages_that_cost_least_and_never_one_that_must_stay()
     {
         var space = Space([(1000, 500)], (500, 500), (250, 500), (250, 500));
 
-        // Page 1 is shown; clearing page 3 costs less than clearing page 2.
-        long? Cost(int page) => page switch { 1 => null, 2 => 20, _ => 10 };
-        var spot = space.Find(250, 400, Cost)!.Value;
+        // Page 1 is shown; evicting page 3 costs less than evicting page 2, for page 4.
+        long? Cost(int page, int placing) => (page, placing) switch { (1, _) => null, (2, 4) => 20, _ => 10 };
+        var spot = space.Find(4, 250, 400, Cost)!.Value;
         var cleared = new List<int>();
         space.Under(spot, 250, 400, cleared);
         Assert.Equal((750, 10L), (spot.X, spot.Cost));
         Assert.Equal([3], cleared);
 
         // A page wider than the room beside the one shown clears both others.
-        spot = space.Find(500, 100, Cost)!.Value;
+        spot = space.Find(4, 500, 100, Cost)!.Value;
         space.Under(spot, 500, 100, cleared);
         Assert.Equal((500, 30L), (spot.X, spot.Cost));
         Assert.Equal([2, 3], cleared);
 
-        Assert.Null(space.Find(600, 100, Cost));
-        Assert.Null(space.Find(100, 600, Cost));
+        Assert.Null(space.Find(4, 600, 100, Cost));
+        Assert.Null(space.Find(4, 100, 600, Cost));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class SlabSpaceTests
         var space = Space([(1000, 500), (1000, 500)], (500, 500), (500, 500), (100, 100));
         space.Remove(1);
 
-        var spot = space.Find(400, 400, _ => null)!.Value;
+        var spot = space.Find(4, 400, 400, (_, _) => null)!.Value;
         Assert.Equal((0, 0, 0, 0L), (spot.Slab, spot.X, spot.Y, spot.Cost));
         Assert.Equal([2, 3], space.Pages.Order());
 

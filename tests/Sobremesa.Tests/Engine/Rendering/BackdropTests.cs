@@ -123,7 +123,7 @@ public sealed class BackdropTests
     {
         Drawing[] frame = why switch
         {
-            "masked" => [Sky, Street with { Stencil = new(1, StencilWrite.Keep, StencilTest.Equal, 1, 0) }, Cat],
+            "masked" => [Sky, Street with { Stencil = Stencil.Inside(1) }, Cat],
             "too small to be worth a copy" => [Cat, Moved(Cat, 30), Moved(Cat, 60)],
             _ => [Sky, Street, Cat],
         };

@@ -11,7 +11,7 @@ public sealed class OcclusionTests
     static Dictionary<string, Drawing> LeakyCovers => new()
     {
         ["translucent"] = Block(Panel) with { Tint = Colour.White with { A = 0.9f } },
-        ["masked"] = Block(Panel) with { Stencil = new(1, StencilWrite.Keep, StencilTest.Equal, 1, 0) },
+        ["masked"] = Block(Panel) with { Stencil = Stencil.Inside(1) },
         ["turned"] = Block(Panel) with { Transform = Block(Panel).Transform * Matrix3x2.CreateRotation(0.1f, Panel.Centre) },
         ["hollow"] = Sheet(Panel) with { Sprite = Picture with { Solid = default } },
     };
@@ -55,7 +55,7 @@ public sealed class OcclusionTests
     [Fact]
     public void Under_a_solid_shape_only_stencil_marks_survive_and_what_lies_over_it_keeps_its_order()
     {
-        var mark = Block(Behind) with { Stencil = new(1, StencilWrite.Replace, StencilTest.Always, 1, 1) };
+        var mark = Block(Behind) with { Stencil = Stencil.Marking(0, hidesColour: false) };
         var letter = new Drawing { Character = 'a', Transform = new(8, 0, 0, 8, 35, 30), Tint = Colour.White };
 
         Assert.Equal(
@@ -66,9 +66,9 @@ public sealed class OcclusionTests
     [Fact]
     public void A_mark_that_nothing_after_it_reads_is_left_out()
     {
-        var marking = new Stencil(1, StencilWrite.Replace, StencilTest.Equal, ReadMask: 0, WriteMask: 255, HidesColour: true);
-        var (mark, wipe) = (Block(Panel) with { Stencil = marking }, Block(Panel) with { Stencil = marking with { Reference = 0 } });
-        var masked = Sheet(Behind) with { Stencil = new(1, StencilWrite.Keep, StencilTest.Equal, 1, 0) };
+        var (mark, wipe) = (Block(Panel) with { Stencil = Stencil.Marking(0, hidesColour: true) },
+            Block(Panel) with { Stencil = Stencil.Unmarking(0) });
+        var masked = Sheet(Behind) with { Stencil = Stencil.Inside(1) };
         var letter = new Drawing { Character = 'a', Transform = new(8, 0, 0, 8, 35, 30), Tint = Colour.White };
 
         Assert.Equal([mark, masked, letter], Trim(mark, masked, wipe, letter));

@@ -1,6 +1,6 @@
 namespace Sobremesa.Tests.Engine.Rendering;
 
-/// <summary>The stencil values are those that a list's mask and the tutorial's fix for it give, nested.</summary>
+/// <summary>The stencils are those that a list's mask gives, nested.</summary>
 public sealed class RectangleMasksTests
 {
     static readonly Sprite Rounded = new("rounded", new(10, 10), new(0, 0, 10, 10), 0, new(0, 0, 1, 1), default, default);
@@ -9,9 +9,9 @@ public sealed class RectangleMasksTests
 
     static Dictionary<string, Drawing[]> Runs => new()
     {
-        ["a highlight for the tutorial"] = [Block(Mark(1) with { Reference = 129, WriteMask = 128 })],
+        ["a highlight for the tutorial"] = [Block(Stencil.Highlighting(0, hidesColour: true))],
         ["a mask in the shape of a picture"] = [Block(Mark(1)) with { Sprite = Rounded }, Block(Inside(1))],
-        ["a mask that shows itself"] = [Block(Mark(1) with { HidesColour = false }), Block(Inside(1))],
+        ["a mask that shows itself"] = [Block(Stencil.Marking(0, hidesColour: false)), Block(Inside(1))],
         ["what is masked outside the run"] = [Block(Inside(1))],
         ["a mask in one that is not marked"] = [Block(Mark(2)), Block(Inside(2))],
     };
@@ -45,16 +45,11 @@ public sealed class RectangleMasksTests
     public void A_mask_that_is_not_a_marked_rectangle_is_not_followed(string run) =>
         Assert.False(new RectangleMasks().Fit(Runs[run]));
 
-    static Stencil Mark(int depth) => depth == 1
-        ? new(1, StencilWrite.Replace, StencilTest.Always, 255, WriteMask: 1, HidesColour: true)
-        : new(Bits(depth), StencilWrite.Replace, StencilTest.Equal, Bits(depth - 1), Bits(depth), HidesColour: true);
+    static Stencil Mark(int depth) => Stencil.Marking(depth - 1, hidesColour: true);
 
-    static Stencil Wipe(int depth) =>
-        depth == 1 ? Mark(1) with { Write = StencilWrite.Zero } : Mark(depth) with { Reference = Bits(depth - 1) };
+    static Stencil Wipe(int depth) => Stencil.Unmarking(depth - 1);
 
-    static Stencil Inside(int depth) => new(Bits(depth), StencilWrite.Keep, StencilTest.Equal, Bits(depth), 0);
-
-    static int Bits(int depth) => (1 << depth) - 1;
+    static Stencil Inside(int depth) => Stencil.Inside(depth);
 
     static Drawing Block(Stencil stencil, float x = 0, float y = 0, float width = 5, float height = 5) => new()
     {

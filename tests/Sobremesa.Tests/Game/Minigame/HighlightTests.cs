@@ -57,11 +57,11 @@ public sealed class HighlightTests : IDisposable
         ground.Add(Overlay(new()));
 
         Assert.Equal(picture, Picture());
-        Assert.Equal(masks > 7, cafe.LogLines.Exists(line => line.Contains("stencil mask with depth > 7")));
+        Assert.Equal(masks > 7, cafe.LogLines.Exists(line => line.Contains("A mask inside seven others clips nothing")));
     }
 
     [Fact]
-    public void A_mended_mask_leaves_an_earlier_highlight_alone_and_cleans_up_its_own_bit()
+    public void A_mask_leaves_an_earlier_highlight_alone_and_cleans_up_its_own_bit()
     {
         ground.With(Element(0, 1).With(new TutorialObject()), Masking(0, 3).With(Masking(0, 2)));
         ground.With(Masking(3, 1).With(Element(-3, 4).With(new TutorialObject())), Overlay(new()));
@@ -104,7 +104,7 @@ public sealed class HighlightTests : IDisposable
     static Node Element(int first, int cells) =>
         new Node().Sized(cells * Cell, 100).Pinned(Spot.TopLeft, first * Cell).With(new Block { Tint = new(1, 0, 0) });
 
-    static Node Masking(int first, int cells) => Element(first, cells).With(new Mask(), new MaskFixForTutorial());
+    static Node Masking(int first, int cells) => Element(first, cells).With(new Mask());
 
     static Node Overlay(TutorialMask mask) => Kit.Wash(new(0, 0, 1, 0.5f)).Catching().With(mask).Node;
 
