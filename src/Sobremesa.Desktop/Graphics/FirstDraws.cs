@@ -16,7 +16,6 @@ namespace Sobremesa.Desktop.Graphics;
 /// </summary>
 sealed class FirstDraws : IDisposable
 {
-    static readonly Rect UnitSquare = new(0, 0, 1, 1);
     static readonly Matrix3x2 Nowhere = default;
 
     readonly GraphicsDevice device;
@@ -62,7 +61,7 @@ sealed class FirstDraws : IDisposable
             var (state, intoRenderTarget) = kinds[drawn++];
             if (intoRenderTarget)
                 device.SetRenderTarget(renderTarget);
-            batch.Add(state, UnitSquare, Nowhere, UnitSquare, Colour.White);
+            batch.Add(state, Rect.UnitSquare, Nowhere, Rect.UnitSquare, Colour.White);
             batch.Flush();
             if (intoRenderTarget)
                 device.SetRenderTarget(null);
