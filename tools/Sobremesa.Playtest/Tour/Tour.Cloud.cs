@@ -67,12 +67,7 @@ public sealed partial class Tour
     [Stop]
     void CloudSpoilt() => WithASharedCloud(computer =>
     {
-        using var here = computer("here", 12);
-        here.OpenCloud();
-        here.SignIn(CloudPlayer);
-        here.SaveToCloud();
-        here.Click("cloud/close");
-        File.WriteAllBytes(here.CloudRecord, [0, 1, 0, 0]);
+        using var here = SpoiltSinceSaving(computer, day: 12);
         here.Wait(1);
         here.OpenCloud();
         Shoot(here, "cloud-spoilt-after-saving");
@@ -105,6 +100,18 @@ public sealed partial class Tour
     });
 
     /// <summary>This computer, started again after it saved its café of that day and another computer played on from it.</summary>
+    /// <summary>A computer that saved to the cloud, whose file there has been spoilt since.</summary>
+    static Cafe SpoiltSinceSaving(Func<string, int, Cafe> computer, int day)
+    {
+        var here = computer("here", day);
+        here.OpenCloud();
+        here.SignIn(CloudPlayer);
+        here.SaveToCloud();
+        here.Click("cloud/close");
+        File.WriteAllBytes(here.CloudRecord, [0, 1, 0, 0]);
+        return here;
+    }
+
     static Cafe BehindTheCloud(Func<string, int, Cafe> computer, int day)
     {
         using (var here = computer("here", day))

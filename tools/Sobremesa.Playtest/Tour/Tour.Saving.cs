@@ -43,12 +43,7 @@ public sealed partial class Tour
     [Stop]
     void SaveNotUploadedOverASpoiltFile() => WithASharedCloud(computer =>
     {
-        using var cafe = computer("here", 3);
-        cafe.OpenCloud();
-        cafe.SignIn(CloudPlayer);
-        cafe.SaveToCloud();
-        cafe.Click("cloud/close");
-        File.WriteAllBytes(cafe.CloudRecord, [0, 1, 0, 0]);
+        using var cafe = SpoiltSinceSaving(computer, day: 3);
         new Regular(cafe).FinishTheDay();
         ShootTheStreet(cafe, "street-cloud-unreadable");
     });
