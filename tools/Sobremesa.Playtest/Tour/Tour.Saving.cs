@@ -20,11 +20,7 @@ public sealed partial class Tour
             },
         });
         full = true;
-        new Regular(cafe).FinishTheDay();
-        ShootTheStreet(cafe, "street-save-refused");
-        cafe.StartDay();
-        cafe.PlayTheDay();
-        Shoot(cafe, "summary-save-refused");
+        ShootTheNote(cafe, "save-refused");
     }
 
     /// <summary>This computer's day's end finds that another computer has saved to the cloud since.</summary>
@@ -32,11 +28,7 @@ public sealed partial class Tour
     void SaveNotUploaded() => WithASharedCloud(computer =>
     {
         using var back = BehindTheCloud(computer, day: 3);
-        new Regular(back).FinishTheDay();
-        ShootTheStreet(back, "street-not-uploaded");
-        back.StartDay();
-        back.PlayTheDay();
-        Shoot(back, "summary-not-uploaded");
+        ShootTheNote(back, "not-uploaded");
     });
 
     /// <summary>This computer's day's end finds that the cloud's file has been spoilt since it saved there.</summary>
@@ -44,9 +36,18 @@ public sealed partial class Tour
     void SaveNotUploadedOverASpoiltFile() => WithASharedCloud(computer =>
     {
         using var cafe = SpoiltSinceSaving(computer, day: 3);
-        new Regular(cafe).FinishTheDay();
-        ShootTheStreet(cafe, "street-cloud-unreadable");
+        ShootTheNote(cafe, "cloud-unreadable");
     });
+
+    /// <summary>The note that a day's end leaves in the street, and on the next day's summary.</summary>
+    void ShootTheNote(Cafe cafe, string name)
+    {
+        new Regular(cafe).FinishTheDay();
+        ShootTheStreet(cafe, $"street-{name}");
+        cafe.StartDay();
+        cafe.PlayTheDay();
+        Shoot(cafe, $"summary-{name}");
+    }
 
     /// <summary>Under the banner that a day's end brings, and as a street without one shows it.</summary>
     void ShootTheStreet(Cafe cafe, string name)
