@@ -108,7 +108,7 @@ public sealed partial class Tour
         here.SignIn(CloudPlayer);
         here.SaveToCloud();
         here.Click("cloud/close");
-        File.WriteAllBytes(here.CloudRecord, [0, 1, 0, 0]);
+        here.SpoilTheCloudRecord();
         return here;
     }
 

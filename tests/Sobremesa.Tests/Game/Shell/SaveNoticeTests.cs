@@ -72,7 +72,7 @@ public sealed class SaveNoticeTests : CloudTest
         using var cafe = SignedIn("A");
         cafe.SaveToCloud();
         cafe.Click("cloud/close");
-        File.WriteAllBytes(cafe.CloudRecord, [0, 1, 0, 0]);
+        cafe.SpoilTheCloudRecord();
 
         new Regular(cafe).FinishTheDay();
         Assert.StartsWith("Your café did not go to the cloud: the file there cannot be read.", Notes(cafe),

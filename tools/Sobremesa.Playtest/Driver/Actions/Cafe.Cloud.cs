@@ -22,6 +22,16 @@ public sealed partial class Cafe
     public string CloudRecord =>
         Path.Combine(Services.Settings.CloudFolder, Services.Online.Accounts.PlayerId!, nameof(SaveData));
 
+    /// <summary>
+    /// Spoils the signed-in player's record in the cloud folder, written at the café's clock as the cloud writes it, so
+    /// that the time a panel shows of it is the same in every run.
+    /// </summary>
+    public void SpoilTheCloudRecord()
+    {
+        File.WriteAllBytes(CloudRecord, [0, 1, 0, 0]);
+        File.SetLastWriteTimeUtc(CloudRecord, Clock.GetUtcNow().UtcDateTime);
+    }
+
     /// <summary>From the street.</summary>
     public void OpenCloud() => ClickAndAwaitTheCloud("cloud-button");
 
