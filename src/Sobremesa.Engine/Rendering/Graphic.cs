@@ -7,7 +7,11 @@ public abstract class Graphic : Component
 
     static int numbered;
 
-    Material material = new(default(Stencil));
+    static readonly Material Unmasked = new(default(Stencil));
+
+    /// <summary>Its material before the modifiers have their say, made again only when the masks above it change.</summary>
+    Material own = Unmasked, material = Unmasked;
+
     int builtAtDepth = Dirty;
 
     /// <summary>Its own, which names its drawings from frame to frame.</summary>
@@ -46,7 +50,10 @@ public abstract class Graphic : Component
         if (builtAtDepth == depth)
             return material.Stencil;
 
-        material = new(Maskable ? Stencil.Inside(depth) : default);
+        var inside = Maskable ? Stencil.Inside(depth) : default;
+        if (own.Stencil != inside)
+            own = new(inside);
+        material = own;
         foreach (var component in Node.Components)
             if (component is IMaterialModifier modifier)
                 material = modifier.Modify(material);
