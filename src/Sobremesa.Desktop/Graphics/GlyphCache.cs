@@ -20,6 +20,12 @@ readonly record struct CachedGlyph(Rect Box, Rect Source);
 sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Action beforeClearing) : IDisposable
 {
     const int Side = 1536, Margin = 2;
+
+    /// <summary>The rows of pixels that go to the device in one piece: a taller run goes in bands.</summary>
+    const int BandRows = 64;
+
+    /// <summary>Room for the glyphs of many screens, and for those a screen that opens asks for, so that neither grows in play.</summary>
+    const int RoomForGlyphs = 4096, RoomForAsked = 1024;
     const float RungsToDouble = 3, LeastEm = 12, MostEm = 256;
 
     /// <summary>Below this many new glyphs, handing them to other threads costs more than it saves.</summary>
@@ -27,18 +33,22 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
 
     readonly stbtt_fontinfo[] fonts = [.. Enum.GetValues<Weight>()
         .Select(weight => CreateFont(File.ReadAllBytes(AssetCatalog.FontFile(assets.Folder, weight)), 0))];
-    readonly Dictionary<(char, Weight, int Rung), CachedGlyph> glyphs = [];
+    readonly Dictionary<(char, Weight, int Rung), CachedGlyph> glyphs = new(RoomForGlyphs);
 
     /// <summary>Glyphs asked for and not yet drawn, in the order they were first asked for.</summary>
-    readonly List<Asked> asked = [];
-    readonly HashSet<(char, Weight, int Rung)> askedKeys = [];
+    readonly List<Asked> asked = new(RoomForAsked);
+    readonly HashSet<(char, Weight, int Rung)> askedKeys = new(RoomForAsked);
 
     /// <summary>Rows of new cells, each a run of cells side by side that goes to the device in one piece.</summary>
     readonly List<(Rectangle Area, int Offset)> runs = [];
 
-    /// <summary>The ink of every run, back to back, and one run of it made into pixels.</summary>
-    byte[] coverage = [];
-    uint[] pixels = [];
+    /// <summary>
+    /// The ink of every run, back to back, and one band of a run made into pixels. The runs lie in the texture side by
+    /// side, so their ink never takes more room than the texture.
+    /// </summary>
+    readonly byte[] coverage = new byte[Side * Side];
+
+    readonly uint[] pixels = new uint[Side * BandRows];
 
     Action<int>? rasterize;
 
@@ -152,8 +162,6 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
             runs[r] = (runs[r].Area, total);
             total += runs[r].Area.Width * runs[r].Area.Height;
         }
-        if (coverage.Length < total)
-            coverage = new byte[Math.Max(total, 2 * coverage.Length)];
         Array.Clear(coverage, 0, total);
         for (var i = first; i < asked.Count; i++)
         {
@@ -180,16 +188,14 @@ sealed unsafe class GlyphCache(GraphicsDevice device, AssetCatalog assets, Actio
     void Upload()
     {
         foreach (var (area, offset) in runs)
-        {
-            var count = area.Width * area.Height;
-            if (count == 0)
-                continue;
-            if (pixels.Length < count)
-                pixels = new uint[Math.Max(count, 2 * pixels.Length)];
-            for (var i = 0; i < count; i++)
-                pixels[i] = coverage[offset + i] * 0x01010101u;
-            Texture.SetData(0, area, pixels, 0, count);
-        }
+            for (var top = 0; top < area.Height; top += BandRows)
+            {
+                var band = new Rectangle(area.X, area.Y + top, area.Width, Math.Min(BandRows, area.Height - top));
+                var (count, start) = (band.Width * band.Height, offset + top * area.Width);
+                for (var i = 0; i < count; i++)
+                    pixels[i] = coverage[start + i] * 0x01010101u;
+                Texture.SetData(0, band, pixels, 0, count);
+            }
     }
 
     Rectangle Reserve(int width, int height)
