@@ -14,8 +14,9 @@ public abstract class Tween : Activity
 
 public sealed class Tween<T> : Tween
 {
-    readonly Func<T> read;
-    readonly Action<T> write;
+    readonly Node node;
+    readonly Func<Node, T> read;
+    readonly Action<Node, T> write;
     readonly Func<T, T, float, T> blend;
     readonly List<(T Target, float Seconds, Ease Ease)> legs = [];
     T start = default!;
@@ -23,8 +24,9 @@ public sealed class Tween<T> : Tween
     bool begun, repeats, goesBack;
     Action? whenDone;
 
-    internal Tween(Node node, Channel channel, Func<T> read, Action<T> write, Func<T, T, float, T> blend) : base(node, channel) =>
-        (this.read, this.write, this.blend) = (read, write, blend);
+    /// <param name="read">Reads the value from the node; like <paramref name="write"/>, it closes over nothing.</param>
+    internal Tween(Node node, Channel channel, Func<Node, T> read, Action<Node, T> write, Func<T, T, float, T> blend)
+        : base(node, channel) => (this.node, this.read, this.write, this.blend) = (node, read, write, blend);
 
     public Tween<T> ThenTo(T target, float seconds, Ease ease = Ease.OutQuad)
     {
@@ -68,7 +70,7 @@ public sealed class Tween<T> : Tween
         if ((elapsed += Stage.Current.DeltaTime) < 0)
             return;
         if (!begun)
-            (start, begun) = (read(), true);
+            (start, begun) = (read(node), true);
 
         var length = 0f;
         foreach (var leg in legs)
@@ -77,11 +79,11 @@ public sealed class Tween<T> : Tween
         if (repeats && length > 0)
         {
             elapsed %= goesBack ? 2 * length : length;
-            write(ValueAt(Math.Min(elapsed, 2 * length - elapsed)));
+            write(node, ValueAt(Math.Min(elapsed, 2 * length - elapsed)));
             return;
         }
 
-        write(ValueAt(elapsed));
+        write(node, ValueAt(elapsed));
         if (elapsed < length)
             return;
         Stop();

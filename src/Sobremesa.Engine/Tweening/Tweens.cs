@@ -49,7 +49,7 @@ public static class Tweens
         {
             var node = piece.Node;
             node.StopTweens(channel);
-            return node.Scene!.Schedule.Add(new Tween<T>(node, channel, () => read(node), value => write(node, value), blend));
+            return node.Scene!.Schedule.Add(new Tween<T>(node, channel, read, write, blend));
         }
     }
 }
