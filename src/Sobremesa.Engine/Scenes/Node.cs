@@ -87,7 +87,13 @@ public sealed partial class Node(string name = "") : IPiece
     }
 
     /// <summary>Goes ahead of all its siblings.</summary>
-    public void BecomeFirst() => Parent?.children = [this, .. Parent.children.Where(other => other != this)];
+    public void BecomeFirst()
+    {
+        if (Parent?.children is not { } siblings || siblings[0] == this)
+            return;
+        var at = Array.IndexOf(siblings, this);
+        Parent.children = [this, .. siblings.AsSpan(..at), .. siblings.AsSpan((at + 1)..)];
+    }
 
     public T Attach<T>(T component) where T : Component
     {
@@ -163,7 +169,8 @@ public sealed partial class Node(string name = "") : IPiece
 
     void Forget(Node child)
     {
-        children = Array.FindAll(children, other => other != child);
+        var at = Array.IndexOf(children, child);
+        children = [.. children.AsSpan(..at), .. children.AsSpan((at + 1)..)];
         CountCatchers(-child.catchers);
     }
 
