@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Sobremesa.Engine.Localization;
 
 /// <summary>One text in every language.</summary>
@@ -21,7 +19,7 @@ public sealed class Phrase(string key, IReadOnlyDictionary<string, string> trans
 
     /// <summary>The text in this language with its arguments filled in, as that language writes them.</summary>
     public string FormatIn(string language, params object[] arguments) =>
-        string.Format(CultureInfo.GetCultureInfo(language), In(language), arguments);
+        string.Format(Cultures.Of(language), In(language), arguments);
 
     public override string ToString() => Text;
 }

@@ -18,14 +18,40 @@ public sealed class Label : Graphic, ILayout
     public const float SmallestSize = 12;
 
     readonly TextLayout layout = new();
-    (string Text, Vector2 Room, float Size, Weight Weight, float Align) laidOut;
-    string text = "";
+    (string? Phrased, int Writing, Vector2 Room, float Size, Weight Weight, float Align) laidOut = (null, -1, default, 0, default, 0);
+
+    /// <summary>Null while the text is only in <see cref="written"/>, until somebody asks for it.</summary>
+    string? text = "";
+
+    char[] written = [];
+    int writtenLength, writings;
 
     /// <summary>Setting it replaces <see cref="Phrase"/>.</summary>
     public string Text
     {
-        get => Phrase?.Text ?? text;
-        set => (text, Phrase) = (value, null);
+        get => Phrase?.Text ?? (text ??= new string(written, 0, writtenLength));
+        set
+        {
+            if (Phrase is null && Characters.SequenceEqual(value))
+                return;
+            (text, Phrase) = (value, null);
+            writings++;
+        }
+    }
+
+    /// <summary>
+    /// Shows these characters, copied into a buffer that the label keeps: a counter that changes often writes its number
+    /// here, and no frame makes a string for it.
+    /// </summary>
+    public void Write(ReadOnlySpan<char> characters)
+    {
+        if (Phrase is null && Characters.SequenceEqual(characters))
+            return;
+        if (written.Length < characters.Length)
+            written = new char[Math.Max(characters.Length, 2 * written.Length)];
+        characters.CopyTo(written);
+        (writtenLength, text, Phrase) = (characters.Length, null, null);
+        writings++;
     }
 
     /// <summary>A text that follows the language.</summary>
@@ -49,15 +75,17 @@ public sealed class Label : Graphic, ILayout
 
     public int LineCount => layout.LineCount;
 
+    ReadOnlySpan<char> Characters => Phrase?.Text ?? text ?? new ReadOnlySpan<char>(written, 0, writtenLength);
+
     void ILayout.Arrange()
     {
         var size = Node.Size;
         var room = new Vector2(Fit == LabelFit.Width ? float.MaxValue : size.X, Fit == LabelFit.Height ? float.MaxValue : size.Y);
-        var wanted = (Text, room, FontSize, Weight, Align.X);
+        var wanted = (Phrase?.Text, writings, room, FontSize, Weight, Align.X);
         if (wanted != laidOut)
         {
             laidOut = wanted;
-            layout.Read(Text, Weight, ReadsTags, Stage.Platform.Assets);
+            layout.Read(Characters, Weight, ReadsTags, Stage.Platform.Assets);
             for (var fontSize = FontSize; ; fontSize = Math.Max(SmallestSize, fontSize - 0.5f))
             {
                 IsClipped = !layout.Fit(fontSize, room, Align.X);

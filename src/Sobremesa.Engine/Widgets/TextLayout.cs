@@ -22,7 +22,7 @@ sealed class TextLayout
     public float FontSize { get; private set; }
     public int LineCount => lines.Count;
 
-    public void Read(string text, Weight weight, bool readsTags, AssetCatalog assets)
+    public void Read(ReadOnlySpan<char> text, Weight weight, bool readsTags, AssetCatalog assets)
     {
         var typeface = assets.Typeface(weight);
         baseline = (LineHeight + typeface.Ascent - typeface.Descent) / 2;
@@ -31,10 +31,10 @@ sealed class TextLayout
         var style = new Glyph(' ', weight, null, 1);
         for (var i = 0; i < text.Length; i++)
         {
-            if (readsTags && text[i] == '<' && text.IndexOf('>', i) is > 0 and var end
-                && ApplyTag(text.AsSpan(i..end), ref style, weight))
+            if (readsTags && text[i] == '<' && text[i..].IndexOf('>') is > 0 and var length
+                && ApplyTag(text.Slice(i, length), ref style, weight))
             {
-                i = end;
+                i += length;
                 continue;
             }
             var advance = text[i] == '\n' ? 0 : assets.Typeface(style.Weight).Advance(text[i]);

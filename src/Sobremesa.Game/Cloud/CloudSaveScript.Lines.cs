@@ -63,7 +63,7 @@ public sealed partial class CloudSaveScript
         return Cloud.SaveItemsAsync(new Dictionary<string, JsonNode> { [DateItem] = DateText(now) });
     });
 
-    static CultureInfo Culture => CultureInfo.GetCultureInfo(Stage.Language);
+    static CultureInfo Culture => Cultures.Of(Stage.Language);
 
     string Preview(SaveData record) =>
         datosInfoLS.Format(record.dia, Cents.Text(Cents.Of(record.monedas), Stage.Language), record.estrellas);

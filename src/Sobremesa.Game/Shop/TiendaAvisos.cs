@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Sobremesa.Game.Shop;
 
 /// <summary>The shop's question and its two notices: too little money, and the second day's word about pastries.</summary>
@@ -100,7 +98,7 @@ public sealed class TiendaAvisos : Singleton<TiendaAvisos>
     }
 
     string Uncapitalised(string name) =>
-        name == "" ? name : char.ToLower(name[0], CultureInfo.GetCultureInfo(Stage.Language)) + name[1..];
+        name == "" ? name : char.ToLower(name[0], Cultures.Of(Stage.Language)) + name[1..];
 
     /// <summary>No control calls this: the notice must always have a way to close.</summary>
     public void MostrarAviso2() => avisoPasteleriaCerrar.Active = false;

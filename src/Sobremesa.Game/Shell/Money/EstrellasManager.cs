@@ -38,8 +38,15 @@ public sealed class EstrellasManager : Singleton<EstrellasManager>
 
     public void GuardarEstrellas() => Store.Save(keyEstrellas, estrellasCount);
 
-    public void ActualizarEstrellas() =>
-        estrellasContador.Text = estrellasContadorTienda.Text = ContadorPersonalizacion.Text = $"{estrellasCount}";
+    public void ActualizarEstrellas()
+    {
+        Span<char> count = stackalloc char[Cents.Longest];
+        estrellasCount.TryFormat(count, out var length);
+        count = count[..length];
+        estrellasContador.Write(count);
+        estrellasContadorTienda.Write(count);
+        ContadorPersonalizacion.Write(count);
+    }
 
     protected override void OnStart() => Iniciar();
 }

@@ -15,7 +15,6 @@ public sealed class MonedasManager : Singleton<MonedasManager>
 
     public Label monedasContador, monedasContadorTienda, ContadorPersonalizacion;
     public float monedasInicial = StartingCoins;
-    public string monedas = "";
     public string keyMonedas = SaveKeys.Coins;
 
     /// <summary>The balance in whole cents. The store keeps it in coins.</summary>
@@ -59,8 +58,11 @@ public sealed class MonedasManager : Singleton<MonedasManager>
 
     public void ActualizarMonedas()
     {
-        monedas = Cents.Balance(Balance, Stage.Language);
-        monedasContador.Text = monedasContadorTienda.Text = ContadorPersonalizacion.Text = monedas;
+        Span<char> balance = stackalloc char[Cents.Longest];
+        balance = balance[..Cents.WriteBalance(balance, Balance, Stage.Language)];
+        monedasContador.Write(balance);
+        monedasContadorTienda.Write(balance);
+        ContadorPersonalizacion.Write(balance);
     }
 
     protected override void OnStart() => Iniciar();

@@ -35,7 +35,12 @@ public class QuietFrameTests
             cafe.Press(cafe.CentreOf(cafe.Find("pastry-shelves").All<CrearComestible>().First().Node));
             cafe.MoveTo(cafe.Display.Size / 2);
         },
+        ["the coins counting up"] = cafe => EachFrame(cafe, () => MonedasManager.Instance.Spend(-1)),
+        ["the stars counting up"] = cafe => EachFrame(cafe, () => EstrellasManager.Instance.QuitarEstrellas(-1)),
     };
+
+    /// <summary>Has the café do this in every frame from now on, as though the player made it happen.</summary>
+    static void EachFrame(Cafe cafe, Action change) => cafe.Stage.Scene.Canvas.Attach(Animator.Looping(1, _ => change()));
 
     public static TheoryData<string> Names => [.. Stretches.Keys];
 
