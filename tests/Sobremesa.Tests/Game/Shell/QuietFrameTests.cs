@@ -35,6 +35,11 @@ public class QuietFrameTests
             cafe.Press(cafe.CentreOf(cafe.Find("pastry-shelves").All<CrearComestible>().First().Node));
             cafe.MoveTo(cafe.Display.Size / 2);
         },
+        ["an advertisement counting down"] = cafe =>
+        {
+            cafe.Click("gift-button");
+            cafe.Click("gift/watch");
+        },
         ["the coins counting up"] = cafe => EachFrame(cafe, () => MonedasManager.Instance.Spend(-1)),
         ["the stars counting up"] = cafe => EachFrame(cafe, () => EstrellasManager.Instance.QuitarEstrellas(-1)),
     };
@@ -50,7 +55,7 @@ public class QuietFrameTests
     {
         var display = new WeighingDisplay();
         using var cafe = new Cafe(new() { Day = 2, Display = display, Prepare = Cafe.OwnTheWholeMenu });
-        if (stretch != "the street")
+        if (stretch is not ("the street" or "an advertisement counting down"))
             cafe.StartDay();
         Stretches[stretch](cafe);
 
