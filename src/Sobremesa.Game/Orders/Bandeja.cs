@@ -70,8 +70,8 @@ public sealed class Bandeja : Singleton<Bandeja>
     protected override void OnShown()
     {
         bandejaCollider = Node.Get<Collider>()!;
-        BandejaManager.EventoBandeja += DetectarObjetosEnBandeja;
+        BandejaManager.Out.Add(this);
     }
 
-    protected override void OnHidden() => BandejaManager.EventoBandeja -= DetectarObjetosEnBandeja;
+    protected override void OnHidden() => BandejaManager.Out.Remove(this);
 }

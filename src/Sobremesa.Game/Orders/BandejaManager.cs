@@ -21,8 +21,9 @@ public sealed class BandejaManager : Singleton<BandejaManager>
     /// <summary>The current order has had its one second try.</summary>
     public bool segundoIntento;
 
-    /// <summary>Asks every plate and tray that is out to add what it holds to <see cref="objetosEnBandeja"/>.</summary>
-    public static event Action? EventoBandeja;
+    /// <summary>Every plate and tray that is out, in the order they came out, each asked to add what it holds to
+    /// <see cref="objetosEnBandeja"/>.</summary>
+    internal static readonly List<Bandeja> Out = [];
 
     IEnumerable<Comestible> Gathered => objetosEnBandeja.Select(item => item.Get<Comestible>()).OfType<Comestible>();
 
@@ -33,7 +34,8 @@ public sealed class BandejaManager : Singleton<BandejaManager>
     public void AnalizarBandeja()
     {
         objetosEnBandeja.Clear();
-        EventoBandeja?.Invoke();
+        foreach (var bandeja in Out)
+            bandeja.DetectarObjetosEnBandeja();
     }
 
     /// <summary>Serves.</summary>
@@ -112,8 +114,15 @@ public sealed class BandejaManager : Singleton<BandejaManager>
         ActivarPrimerItemDesactivado(contenedor);
     }
 
-    static void ActivarPrimerItemDesactivado(Node contenedor) =>
-        contenedor.Children.ToArray().FirstOrDefault(slot => !slot.Active)?.Active = true;
+    static void ActivarPrimerItemDesactivado(Node contenedor)
+    {
+        foreach (var slot in contenedor.Children)
+            if (!slot.Active)
+            {
+                slot.Active = true;
+                return;
+            }
+    }
 
     static void DesactivarTodos(Node contenedor)
     {
