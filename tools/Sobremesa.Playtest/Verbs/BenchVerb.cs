@@ -42,12 +42,13 @@ static class BenchVerb
             game.PlayFrame();
         var titleMs = SinceLaunch() - firstFrameMs;
 
-        var (played, collections, frameBytes, playedBytes) = PlayTwoDays(game.Window);
+        var (played, collections, allocatingFrames, frameBytes, playedBytes) = PlayTwoDays(game.Window);
         var (p99Ms, lateFrames) = (Math.Round(played[played.Count * 99 / 100], 1), played.Count(ms => ms > LateMs));
         var longestFrameMs = played[^1];
         var (playedBytesPerFrame, bytesBetweenFrames) = (frameBytes / played.Count, playedBytes - frameBytes);
         Console.WriteLine($"{played.Count} frames of play, {lateFrames} of them late, the longest {longestFrameMs:F1} ms, "
-            + $"{collections} collections, {playedBytesPerFrame} bytes a frame, {bytesBetweenFrames} bytes besides");
+            + $"{collections} collections, {allocatingFrames} frames that allocate, {playedBytesPerFrame} bytes a frame, "
+            + $"{bytesBetweenFrames} bytes besides");
 
         var display = new WindowDisplay(game.Window);
         // Two floors, told apart by a shade too faint to show, so that every frame draws one afresh: a frame the same as the
@@ -94,7 +95,7 @@ static class BenchVerb
         return new
         {
             worstFrameRatio, p99Ms, lateFrames, longestFrameMs, updateMs, idleBytesPerFrame, firstFrameMs, titleMs, peakMb,
-            collections, playedBytesPerFrame, bytesBetweenFrames,
+            collections, allocatingFrames, playedBytesPerFrame, bytesBetweenFrames,
         };
 
         (double Ms, long Bytes)[] Time(Action frame) => [.. Enumerable.Range(0, WarmUpFrames + TimedFrames).Select(_ =>
@@ -107,23 +108,24 @@ static class BenchVerb
     }
 
     /// <summary>
-    /// The length of every frame, shortest first, with the collections of any generation while they were played, the bytes
-    /// the frames allocated, and all bytes allocated meanwhile on every thread: the player's and the save points' among
-    /// them. First openings and the save points are among the frames.
+    /// The length of every frame, shortest first, with the collections of any generation while they were played, how many
+    /// frames allocated and the bytes they did, and all bytes allocated meanwhile on every thread: the player's and the save
+    /// points' among them. First openings and the save points are among the frames.
     /// </summary>
-    static (List<double> FrameMs, int Collections, long FrameBytes, long Bytes) PlayTwoDays(GameWindow window)
+    static (List<double> FrameMs, int Collections, int AllocatingFrames, long FrameBytes, long Bytes) PlayTwoDays(
+        GameWindow window)
     {
         var display = new LiveDisplay(window);
         using var cafe = new Cafe(new() { Display = display, FirstScene = SobremesaGame.LoadingScene });
         cafe.WaitUntil(() => cafe.Stage.SceneName == SobremesaGame.CafeScene, "the café");
         var player = new Regular(cafe);
         display.FrameMs.Clear();
-        display.FrameBytes = 0;
+        (display.FrameBytes, display.AllocatingFrames) = (0, 0);
         var (collections, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes(precise: true));
         while (cafe.Day <= 2)
             player.FinishTheDay();
         (collections, allocated) = (GC.CollectionCount(0) - collections, GC.GetTotalAllocatedBytes(precise: true) - allocated);
-        return ([.. display.FrameMs.Order()], collections, display.FrameBytes, allocated);
+        return ([.. display.FrameMs.Order()], collections, display.AllocatingFrames, display.FrameBytes, allocated);
     }
 
     /// <summary>Four blended full-screen layers, sixty sprites and a line of text, laid out as on a window 1280 wide.</summary>

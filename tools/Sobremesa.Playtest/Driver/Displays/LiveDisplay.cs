@@ -12,6 +12,9 @@ class LiveDisplay(GameWindow window) : WindowDisplay(window)
     /// <summary>The bytes that frames have allocated on this thread since this was last set to 0.</summary>
     public long FrameBytes { get; set; }
 
+    /// <summary>How many of those frames allocated anything.</summary>
+    public int AllocatingFrames { get; set; }
+
     public override float Frame(Stage stage)
     {
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
@@ -20,7 +23,9 @@ class LiveDisplay(GameWindow window) : WindowDisplay(window)
         Draw(stage);
         stage.EndFrame();
         Window.Present();
-        FrameBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        FrameBytes += bytes;
+        AllocatingFrames += bytes > 0 ? 1 : 0;
         FrameMs.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         return FrameSeconds;
     }
