@@ -3,8 +3,8 @@ using Sobremesa.Engine.Rendering;
 namespace Sobremesa.Desktop.Graphics;
 
 /// <summary>
-/// What the upload queue has done, one job at a time: by the worker that unpacks pages, and by the device. The
-/// <see cref="PageCache"/> does them; the queue only chooses which comes next.
+/// The jobs the upload queue hands out, one at a time: to the worker that unpacks pages, and to the device. The
+/// <see cref="PageCache"/> does them; the queue chooses which comes next, and when.
 /// </summary>
 interface IUploadJobs
 {
