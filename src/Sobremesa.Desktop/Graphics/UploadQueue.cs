@@ -55,7 +55,10 @@ sealed class UploadQueue(IUploadJobs jobs, PageResidency residency, TimeProvider
     /// <summary>The page on its way to the device, if one is.</summary>
     public PageUpload? Upload => upload;
 
-    /// <summary>Does the device's jobs, one after another, until the frame's time for them, counted from then, is spent.</summary>
+    /// <summary>
+    /// Does the device's jobs, one after another, until the frame's time for them, counted from <paramref name="since"/>,
+    /// is spent.
+    /// </summary>
     public void Run(long since)
     {
         var deadline = since + (long)(UploadTime.TotalSeconds * time.TimestampFrequency);
