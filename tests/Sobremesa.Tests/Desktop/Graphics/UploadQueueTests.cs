@@ -97,8 +97,7 @@ public sealed class UploadQueueTests
 
         queue.Complete(list);
 
-        Assert.Equal(
-            ["slice 1", "landed 1", "unpacked now 2", "begin 2", "slice 2", "landed 2"], jobs.Taken());
+        Assert.Equal(["slice 1", "landed 1", "unpacked now 2", "begin 2", "slice 2", "landed 2"], jobs.Taken());
         Assert.Null(queue.Upload);
     }
 
