@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Microsoft.Xna.Framework.Graphics;
 using Sobremesa.Desktop.Runtime;
@@ -8,37 +7,30 @@ using Sobremesa.Engine.Rendering;
 namespace Sobremesa.Desktop.Graphics;
 
 /// <summary>
-/// The atlas pages on the device, and the work of putting them there. Every page's thumbnail is read on workers from the
-/// start and put on the device between pages; it stands in for its page until the page is resident, and one asked for
-/// before it has come is read at once.
-/// Which pages are to be resident is the <see cref="PageResidency"/>'s to choose, and where they lie the
-/// <see cref="SlabPool"/>'s. A page is unpacked on a worker as soon as it is shown or expected, and each frame then spends
-/// a little time on the device's jobs, one at a time: making a slab's mipmap, putting a thumbnail there, or beginning a
-/// page or putting its next slice in. So no frame waits for a file, nor makes a texture, which in software would cost a
-/// frame's time for a large page.
+/// The atlas pages on the device: where each lies, and the texture and source a sprite of it is drawn with. Every page's
+/// thumbnail is read on workers from the start and put on the device between pages; it stands in for its page until the
+/// page is resident, and one asked for before it has come is read at once.
+/// Which pages are to be resident is the <see cref="PageResidency"/>'s to choose, where they lie the
+/// <see cref="SlabPool"/>'s, and when each goes there the <see cref="UploadQueue"/>'s. A page is unpacked on a worker as
+/// soon as it is shown or expected, and goes to the device in the frames' time for uploads. So no frame waits for a file,
+/// nor makes a texture, which in software would cost a frame's time for a large page.
 /// </summary>
-sealed class PageCache : IDisposable
+sealed class PageCache : IUploadJobs, IDisposable
 {
-    /// <summary>What the device is given in one go: a quarter of a megabyte.</summary>
-    const int SlicePixels = 1 << 16;
-
     /// <summary>Of a thumbnail: the page's own last mipmap, and those beyond it.</summary>
     const int ThumbnailLevels = AtlasIndex.Halvings + 1;
-
-    /// <summary>How long each frame spends putting new letters and then pages on the device, when it has time to spare.</summary>
-    static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(2);
 
     readonly GraphicsDevice device;
     readonly AssetCatalog assets;
     readonly PageUnpacker unpacker;
     readonly PageResidency residency;
     readonly SlabPool slabs;
+    readonly UploadQueue queue;
     readonly Texture2D?[] thumbnails;
     readonly PageLocation?[] locations;
     readonly Vector2[] sizes;
     readonly Func<int, int, long?> eviction;
     readonly List<int> missing = [], evicted = [];
-    PageUpload? upload;
 
     public PageCache(GraphicsDevice device, AssetCatalog assets)
     {
@@ -51,6 +43,7 @@ sealed class PageCache : IDisposable
             return (long)(size.X * size.Y);
         });
         slabs = new(device);
+        queue = new(this, residency, TimeProvider.System);
         eviction = Eviction;
         unpacker = new(assets);
     }
@@ -72,14 +65,10 @@ sealed class PageCache : IDisposable
         foreach (var (page, isNear) in list.Expected)
             residency.Expected(page, isNear);
 
-        residency.Choose(slabs.RoomToKeep, upload?.Page ?? -1, missing);
+        residency.Choose(slabs.RoomToKeep, queue.Upload?.Page ?? -1, missing);
         unpacker.Want(missing);
-        if (!hasTime)
-            return;
-        var deadline = since + (long)(UploadTime.TotalSeconds * Stopwatch.Frequency);
-        for (var isFirst = true; Stopwatch.GetTimestamp() < deadline && DoNextJob(isFirst); isFirst = false)
-        {
-        }
+        if (hasTime)
+            queue.Run(since);
     }
 
     /// <summary>
@@ -111,11 +100,7 @@ sealed class PageCache : IDisposable
         slabs.Lend(bytes, unpacker.Bounds, evicted);
         foreach (var page in evicted)
             locations[page] = null;
-        if (upload is { Location.IsOwn: false } started && evicted.Contains(started.Page))
-        {
-            unpacker.Return(started.Unpacked);
-            upload = null;
-        }
+        queue.LetGo(evicted);
     }
 
     /// <summary>Whether the page itself is on the device, so that no sprite of it stands in with the thumbnail.</summary>
@@ -128,29 +113,12 @@ sealed class PageCache : IDisposable
     }
 
     /// <summary>Loads, however long it takes, each page that the list shows from a thumbnail.</summary>
-    public void Complete(DrawList list)
-    {
-        // The page on its way is finished first, so that its set of arrays is free for those read here.
-        if (upload is { } started)
-        {
-            started.Finish();
-            Landed(started);
-            upload = null;
-        }
-        foreach (ref readonly var drawing in list.Drawings)
-        {
-            if (drawing.Sprite is not { Page: var page } || locations[page] is not null)
-                continue;
-            var loading = Begin(unpacker.UnpackNow(page), mayMakeOwn: true)!;
-            loading.Finish();
-            Landed(loading);
-        }
-    }
+    public void Complete(DrawList list) => queue.Complete(list);
 
     public void Dispose()
     {
         unpacker.Dispose();
-        if (upload is { Location: { IsOwn: true, Textures: var filling } })
+        if (queue.Upload is { Location: { IsOwn: true, Textures: var filling } })
             filling.Dispose();
         Array.ForEach(thumbnails, texture => texture?.Dispose());
         foreach (var location in locations)
@@ -174,54 +142,29 @@ sealed class PageCache : IDisposable
         return thumbnails[page] = texture;
     }
 
-    /// <summary>
-    /// Does one job on the device, and says whether there is time for more in this frame. A slab's mipmap is made, or a
-    /// page begun, only as the first job of a frame: making a texture cannot be cut short, and may take a frame's time.
-    /// </summary>
-    bool DoNextJob(bool isFirst)
-    {
-        if (isFirst && slabs.MakeSlab(unpacker.Bounds))
-            return false;
-        if (upload is null)
-        {
-            if (unpacker.TryTakeThumbnail(out var early))
-            {
-                if (thumbnails[early.Page] is null)
-                    PlaceThumbnail(early.Page, early.Thumbnail);
-                unpacker.ReturnThumbnail(early.Thumbnail.Pixels);
-                return true;
-            }
-            if (!isFirst || !unpacker.TryTake(out var unpacked))
-                return false;
-            if (!residency.IsKept(unpacked.Page) || locations[unpacked.Page] is not null)
-            {
-                unpacker.Return(unpacked);
-                return true;
-            }
-            upload = Begin(unpacked, mayMakeOwn: residency.IsShown(unpacked.Page));
-            if (upload is null)
-            {
-                // Until the slabs are all made, there is no telling whether there will be room.
-                if (slabs.IsMade)
-                    residency.FoundNoRoom(unpacked.Page);
-                unpacker.Return(unpacked);
-            }
-            return true;
-        }
+    bool IUploadJobs.MakeSlab() => slabs.MakeSlab(unpacker.Bounds);
 
-        if (upload.Next(SlicePixels))
-        {
-            Landed(upload);
-            upload = null;
-        }
+    bool IUploadJobs.PutThumbnail()
+    {
+        if (!unpacker.TryTakeThumbnail(out var early))
+            return false;
+        if (thumbnails[early.Page] is null)
+            PlaceThumbnail(early.Page, early.Thumbnail);
+        unpacker.ReturnThumbnail(early.Thumbnail.Pixels);
         return true;
     }
 
+    bool IUploadJobs.TryTake(out UnpackedPage unpacked) => unpacker.TryTake(out unpacked);
+
+    UnpackedPage IUploadJobs.UnpackNow(int page) => unpacker.UnpackNow(page);
+
+    void IUploadJobs.Return(UnpackedPage unpacked) => unpacker.Return(unpacked);
+
     /// <summary>
     /// Finds a location for the page: in a slab if one has room, or else, if it may, in textures of its own. A page shown
-    /// now may make them; one only expected waits for room instead.
+    /// now may make them; one only expected waits for room instead, a while before it is asked for again.
     /// </summary>
-    PageUpload? Begin(UnpackedPage unpacked, bool mayMakeOwn)
+    PageUpload? IUploadJobs.Begin(UnpackedPage unpacked, bool mayMakeOwn)
     {
         var (page, top) = (unpacked.Page, unpacked.Levels[0]);
         if (slabs.Place(page, top.Width, top.Height, eviction, evicted) is { } location)
@@ -231,12 +174,19 @@ sealed class PageCache : IDisposable
             return new(location, unpacked);
         }
         if (!mayMakeOwn)
+        {
+            // Until the slabs are all made, there is no telling whether there will be room.
+            if (slabs.IsMade)
+                residency.FoundNoRoom(page);
             return null;
+        }
         DropOwn();
         return PageUpload.IntoOwnTextures(device, unpacked);
     }
 
-    void Landed(PageUpload done)
+    bool IUploadJobs.PutSlice(PageUpload upload, int pixels) => upload.Next(pixels);
+
+    void IUploadJobs.Landed(PageUpload done)
     {
         locations[done.Page] = done.Location;
         unpacker.Return(done.Unpacked);
@@ -244,7 +194,7 @@ sealed class PageCache : IDisposable
     }
 
     /// <summary>What evicting a page costs, to make room for another; the page on its way stays with those shown.</summary>
-    long? Eviction(int page, int placing) => page == upload?.Page ? null : residency.Eviction(page, placing);
+    long? Eviction(int page, int placing) => page == queue.Upload?.Page ? null : residency.Eviction(page, placing);
 
     /// <summary>Lets go the textures of their own of pages no longer to be kept: such a page found no room in a slab.</summary>
     void DropOwn()

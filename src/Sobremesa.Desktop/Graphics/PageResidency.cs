@@ -53,6 +53,9 @@ sealed class PageResidency
     /// <summary>Whether this frame shows the page: such a page is never evicted, and may make textures of its own.</summary>
     public bool IsShown(int page) => wanted[page] == frame;
 
+    /// <summary>Whether the page is on the device now.</summary>
+    public bool IsResident(int page) => isResident(page);
+
     /// <summary>Whether the page is among those to be resident, as last chosen.</summary>
     public bool IsKept(int page) => kept[page];
 

@@ -42,13 +42,6 @@ sealed class PageUpload(PageLocation location, UnpackedPage unpacked)
             (level, row) = (level + 1, 0);
         return level == PageTextures.Levels;
     }
-
-    public void Finish()
-    {
-        while (!Next(int.MaxValue / 2))
-        {
-        }
-    }
 }
 
 /// <summary>
