@@ -164,14 +164,14 @@ sealed class PageCache : IUploadJobs, IDisposable
     /// Finds a location for the page: in a slab if one has room, or else, if it may, in textures of its own. A page shown
     /// now may make them; one only expected waits for room instead, a while before it is asked for again.
     /// </summary>
-    PageUpload? IUploadJobs.Begin(UnpackedPage unpacked, bool mayMakeOwn)
+    PageLocation? IUploadJobs.Place(UnpackedPage unpacked, bool mayMakeOwn)
     {
         var (page, top) = (unpacked.Page, unpacked.Levels[0]);
         if (slabs.Place(page, top.Width, top.Height, eviction, evicted) is { } location)
         {
             foreach (var other in evicted)
                 locations[other] = null;
-            return new(location, unpacked);
+            return location;
         }
         if (!mayMakeOwn)
         {
@@ -180,8 +180,9 @@ sealed class PageCache : IUploadJobs, IDisposable
                 residency.FoundNoRoom(page);
             return null;
         }
+        // Making them cannot be cut short, and in software takes a millisecond a megabyte.
         DropOwn();
-        return PageUpload.IntoOwnTextures(device, unpacked);
+        return new PageLocation(new PageTextures(device, top.Width, top.Height), 0, 0, IsOwn: true);
     }
 
     bool IUploadJobs.PutSlice(PageUpload upload, int pixels) => upload.Next(pixels);

@@ -10,25 +10,22 @@ readonly record struct PageLocation(PageTextures Textures, int X, int Y, bool Is
 
 /// <summary>
 /// A page on its way to its location, a slice at a time, mipmap by mipmap, so that a frame whose time for uploads is
-/// spent can stop between any two slices and leave the rest to the frames after.
+/// spent can stop between any two slices and leave the rest to the frames after. The queue keeps one and begins it again
+/// for each page, so that no frame that begins a page makes anything for it.
 /// </summary>
-sealed class PageUpload(PageLocation location, UnpackedPage unpacked)
+sealed class PageUpload
 {
+    PageLocation location;
+    UnpackedPage unpacked = null!;
     int level, row;
 
     public PageLocation Location => location;
     public int Page => unpacked.Page;
     public UnpackedPage Unpacked => unpacked;
 
-    /// <summary>
-    /// The page on its way into textures of its own, for a page shown now that finds no room in the slabs. Making them
-    /// cannot be cut short, and in software takes a millisecond a megabyte.
-    /// </summary>
-    public static PageUpload IntoOwnTextures(GraphicsDevice device, UnpackedPage unpacked)
-    {
-        var top = unpacked.Levels[0];
-        return new(new(new PageTextures(device, top.Width, top.Height), 0, 0, IsOwn: true), unpacked);
-    }
+    /// <summary>Sets out with the page's first slice still to go.</summary>
+    public void Begin(PageLocation location, UnpackedPage unpacked) =>
+        (this.location, this.unpacked, level, row) = (location, unpacked, 0, 0);
 
     /// <summary>Puts the next slice on the device, and says whether that was the last.</summary>
     public bool Next(int slicePixels)

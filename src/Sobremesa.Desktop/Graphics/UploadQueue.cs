@@ -24,7 +24,7 @@ interface IUploadJobs
     void Return(UnpackedPage unpacked);
 
     /// <summary>Finds the page a location, in textures of its own if it may and no slab has room; null if it finds none.</summary>
-    PageUpload? Begin(UnpackedPage unpacked, bool mayMakeOwn);
+    PageLocation? Place(UnpackedPage unpacked, bool mayMakeOwn);
 
     /// <summary>Puts up to this many more of the page's pixels on the device, and says whether they were the last.</summary>
     bool PutSlice(PageUpload upload, int pixels);
@@ -50,10 +50,11 @@ sealed class UploadQueue(IUploadJobs jobs, PageResidency residency, TimeProvider
     /// <summary>How long each frame spends putting new letters and then pages on the device, when it has time to spare.</summary>
     static readonly TimeSpan UploadTime = TimeSpan.FromMilliseconds(2);
 
-    PageUpload? upload;
+    readonly PageUpload upload = new();
+    bool isOnItsWay;
 
     /// <summary>The page on its way to the device, if one is.</summary>
-    public PageUpload? Upload => upload;
+    public PageUpload? Upload => isOnItsWay ? upload : null;
 
     /// <summary>
     /// Does the device's jobs, one after another, until the frame's time for them, counted from <paramref name="since"/>,
@@ -74,23 +75,28 @@ sealed class UploadQueue(IUploadJobs jobs, PageResidency residency, TimeProvider
     public void Complete(DrawList list)
     {
         // The page on its way is finished first, so that its set of arrays is free for those read here.
-        if (upload is { } started)
+        if (isOnItsWay)
         {
-            Finish(started);
-            upload = null;
+            Finish();
+            isOnItsWay = false;
         }
         foreach (ref readonly var drawing in list.Drawings)
-            if (drawing.Sprite is { Page: var page } && !residency.IsResident(page))
-                Finish(jobs.Begin(jobs.UnpackNow(page), mayMakeOwn: true)!);
+        {
+            if (drawing.Sprite is not { Page: var page } || residency.IsResident(page))
+                continue;
+            var unpacked = jobs.UnpackNow(page);
+            upload.Begin(jobs.Place(unpacked, mayMakeOwn: true)!.Value, unpacked);
+            Finish();
+        }
     }
 
     /// <summary>Gives up the page on its way if it was going into a slab that has been let go, with these pages in it.</summary>
     public void LetGo(List<int> evicted)
     {
-        if (upload is { Location.IsOwn: false } started && evicted.Contains(started.Page))
+        if (isOnItsWay && !upload.Location.IsOwn && evicted.Contains(upload.Page))
         {
-            jobs.Return(started.Unpacked);
-            upload = null;
+            jobs.Return(upload.Unpacked);
+            isOnItsWay = false;
         }
     }
 
@@ -99,7 +105,7 @@ sealed class UploadQueue(IUploadJobs jobs, PageResidency residency, TimeProvider
     {
         if (isFirst && jobs.MakeSlab())
             return false;
-        if (upload is null)
+        if (!isOnItsWay)
         {
             if (jobs.PutThumbnail())
                 return true;
@@ -110,8 +116,12 @@ sealed class UploadQueue(IUploadJobs jobs, PageResidency residency, TimeProvider
                 jobs.Return(unpacked);
                 return true;
             }
-            upload = jobs.Begin(unpacked, mayMakeOwn: residency.IsShown(unpacked.Page));
-            if (upload is null)
+            if (jobs.Place(unpacked, mayMakeOwn: residency.IsShown(unpacked.Page)) is { } location)
+            {
+                upload.Begin(location, unpacked);
+                isOnItsWay = true;
+            }
+            else
                 jobs.Return(unpacked);
             return true;
         }
@@ -119,16 +129,17 @@ sealed class UploadQueue(IUploadJobs jobs, PageResidency residency, TimeProvider
         if (jobs.PutSlice(upload, SlicePixels))
         {
             jobs.Landed(upload);
-            upload = null;
+            isOnItsWay = false;
         }
         return true;
     }
 
-    void Finish(PageUpload started)
+    /// <summary>Puts the rest of the page on its way on the device in one go.</summary>
+    void Finish()
     {
-        while (!jobs.PutSlice(started, WholePage))
+        while (!jobs.PutSlice(upload, WholePage))
         {
         }
-        jobs.Landed(started);
+        jobs.Landed(upload);
     }
 }

@@ -191,14 +191,14 @@ public sealed class UploadQueueTests
         public void Return(UnpackedPage unpacked) => Did($"returned {unpacked.Page}");
 
         /// <summary>A page that finds no room may make textures of its own; without them, it is not begun.</summary>
-        public PageUpload? Begin(UnpackedPage unpacked, bool mayMakeOwn)
+        public PageLocation? Place(UnpackedPage unpacked, bool mayMakeOwn)
         {
             Did($"begin {unpacked.Page}");
             var findsRoom = !NoRoom.Contains(unpacked.Page);
             if (!findsRoom && !mayMakeOwn)
                 return null;
             slicesPut[unpacked.Page] = 0;
-            return new(new(new PageTextures([]), 0, 0, IsOwn: MakesOwn || !findsRoom), unpacked);
+            return new(new PageTextures([]), 0, 0, IsOwn: MakesOwn || !findsRoom);
         }
 
         public bool PutSlice(PageUpload upload, int pixels)
