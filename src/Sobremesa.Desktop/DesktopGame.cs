@@ -1,5 +1,6 @@
 using System.Globalization;
 using Sobremesa.Desktop.Runtime;
+using Sobremesa.Engine.Audio;
 using Sobremesa.Engine.Hosting;
 using Sobremesa.Engine.Rendering;
 using Sobremesa.Engine.Scenes;
@@ -54,6 +55,9 @@ public sealed class DesktopGame : IDevice, IDisposable
 
     public GameWindow Window { get; }
     public Stage Stage { get; }
+
+    /// <summary>The computer's loudspeakers, or silence when it has none.</summary>
+    public IAudioOutput Speakers => speakers;
 
     string IDevice.Language => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 

@@ -1,14 +1,14 @@
 using System.Buffers.Binary;
-using System.Runtime.InteropServices;
 using NVorbis;
 
 namespace Sobremesa.Desktop.Audio;
 
 /// <summary>
-/// A piece of music, decoded whole into 16-bit samples once and kept for the game. The decoder leaves about half a megabyte
-/// of garbage for every second of music that it decodes, which would have the heap collected every half minute of play;
-/// decoded while the game starts, that garbage goes with what the loading leaves, and a piece that plays again, or loops,
-/// decodes nothing.
+/// A piece of music, decoded once and kept packed (<see cref="PackedPcm"/>): whole, the café's six pieces would hold sixty
+/// megabytes of samples for as long as the game runs, packed they hold about twenty-five. The decoder leaves about half a
+/// megabyte of garbage for every second of music that it decodes, which would have the heap collected every half minute of
+/// play; decoded while the game starts, that garbage goes with what the loading leaves, and a piece that plays again, or
+/// loops, decodes nothing. Unpacking a block allocates nothing.
 /// </summary>
 sealed class Score
 {
@@ -24,37 +24,42 @@ sealed class Score
         using var file = File.OpenRead(path);
         Span<byte> start = stackalloc byte[FirstPage];
         (Channels, SampleRate) = Format(start[..file.ReadAtLeast(start, FirstPage, throwOnEndOfStream: false)]);
+        Pcm = new(Channels, 0);
     }
 
     public int Channels { get; }
     public int SampleRate { get; }
 
-    /// <summary>Interleaved 16-bit samples, once <see cref="IsDecoded"/>.</summary>
-    public byte[] Pcm { get; private set; } = [];
+    /// <summary>Its 16-bit samples, once <see cref="IsDecoded"/>.</summary>
+    public PackedPcm Pcm { get; private set; }
 
     public bool IsDecoded { get; private set; }
 
-    /// <param name="samples">What the decoder writes into, a stretch at a time.</param>
-    public void Decode(float[] samples)
+    /// <summary>Decodes and packs the piece a block at a time, in room that the caller keeps.</summary>
+    /// <param name="samples">What the decoder writes into, a block's samples at least.</param>
+    /// <param name="block">A block of 16-bit samples, as many.</param>
+    /// <param name="residuals">A block's frames, for the packing to work in.</param>
+    public void Decode(float[] samples, short[] block, int[] residuals)
     {
         using var reader = new VorbisReader(path);
-        var count = samples.Length / Channels * Channels;
-        var (pcm, written) = (new byte[reader.TotalSamples * Channels * sizeof(short)], 0);
-        for (int read; (read = reader.ReadSamples(samples, 0, count)) > 0; written += read * sizeof(short))
+        var (pcm, size, filled) = (new PackedPcm(Channels, reader.TotalSamples), PackedPcm.FramesToABlock * Channels, 0);
+        for (int read; (read = reader.ReadSamples(samples, 0, size - filled)) > 0;)
         {
-            if (pcm.Length < written + read * sizeof(short))
-                Array.Resize(ref pcm, Math.Max(2 * pcm.Length, written + read * sizeof(short)));
-            var into = MemoryMarshal.Cast<byte, short>(pcm.AsSpan(written));
             for (var i = 0; i < read; i++)
-                into[i] = (short)(samples[i] * short.MaxValue);
+                block[filled + i] = (short)(samples[i] * short.MaxValue);
+            if ((filled += read) < size)
+                continue;
+            pcm.Add(block.AsSpan(0, size), residuals);
+            filled = 0;
         }
-        if (written < pcm.Length)
-            Array.Resize(ref pcm, written);
+        if (filled > 0)
+            pcm.Add(block.AsSpan(0, filled), residuals);
+        pcm.Trim();
         (Pcm, IsDecoded) = (pcm, true);
     }
 
     /// <summary>A piece that cannot be decoded plays as silence, and ends at once.</summary>
-    public void GiveUp() => (Pcm, IsDecoded) = ([], true);
+    public void GiveUp() => IsDecoded = true;
 
     /// <summary>The channels and the rate, from the identification header at the start of an Ogg Vorbis file.</summary>
     static (int Channels, int SampleRate) Format(ReadOnlySpan<byte> start)

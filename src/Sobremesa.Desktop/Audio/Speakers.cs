@@ -22,9 +22,14 @@ public sealed class Speakers : IAudioOutput, IDisposable
     /// <summary>Every piece, by its clip's name. Only the feeding thread decodes them, the ones playing first.</summary>
     readonly Dictionary<string, Score> scores = [];
 
-    /// <summary>What the feeding thread decodes into, and what it hands the device, each made once for the game.</summary>
-    readonly float[] decoding = new float[MusicStream.FramesToABuffer * 2];
-    readonly byte[] handing = new byte[MusicStream.FramesToABuffer * 2 * sizeof(short)];
+    /// <summary>
+    /// What the feeding thread decodes and packs in, and what it unpacks each block into to hand it to the device, each made
+    /// once for the game and for pieces of one or two channels.
+    /// </summary>
+    readonly float[] decoding = new float[PackedPcm.FramesToABlock * 2];
+    readonly short[] packing = new short[PackedPcm.FramesToABlock * 2];
+    readonly int[] residuals = new int[PackedPcm.FramesToABlock];
+    readonly byte[] handing = new byte[MusicStream.BufferBytes];
     readonly List<Voice> voices = [];
     readonly ManualResetEventSlim closing = new();
     readonly string folder;
@@ -140,7 +145,7 @@ public sealed class Speakers : IAudioOutput, IDisposable
             return;
         try
         {
-            next.Decode(decoding);
+            next.Decode(decoding, packing, residuals);
         }
         catch (Exception failure) when (Disk.Refused(failure) || failure is InvalidDataException)
         {

@@ -41,7 +41,7 @@ sealed class Voice(Lock gate, SoundEffectInstance? instance, MusicStream? music 
             instance?.Stop();
     }
 
-    /// <summary>Tops up the music's queue. The copying is done outside the lock, so a frame never waits for it.</summary>
+    /// <summary>Tops up the music's queue. The unpacking is done outside the lock, so a frame never waits for it.</summary>
     public void Feed()
     {
         while (music is not null && IsHungry(music) && music.Next())

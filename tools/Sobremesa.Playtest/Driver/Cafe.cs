@@ -69,7 +69,7 @@ public sealed partial class Cafe : IDisposable
         Stage?.Dispose();
         var platform = new Platform
         {
-            Assets = Assets.Catalog, Store = OpenSave(), Audio = hand, Device = hand, Log = hand, Background = hand,
+            Assets = Assets.Catalog, Store = OpenSave(), Audio = setup.Audio ?? hand, Device = hand, Log = hand, Background = hand,
             Clock = Clock, Random = gameRandom,
         };
         Services = new(platform, setup.Settings with

@@ -15,6 +15,9 @@ public sealed record CafeSetup
     public GameSettings Settings { get; init; } = new();
 
     public Display Display { get; init; } = new();
+
+    /// <summary>Loudspeakers to play through; without them, each sound is only noted in <see cref="Cafe.Sounds"/>.</summary>
+    public IAudioOutput? Audio { get; init; }
     public string FirstScene { get; init; } = SobremesaGame.CafeScene;
 
     /// <summary>The day that the save has reached.</summary>

@@ -42,7 +42,9 @@ static class BenchVerb
             game.PlayFrame();
         var titleMs = SinceLaunch() - firstFrameMs;
 
-        var (played, collections, allocatingFrames, frameBytes, playedBytes) = PlayTwoDays(game.Window);
+        // The window's own game falls silent, so that the music heard is the played days' own.
+        MusicManager.Instance.musicaAudioSource.Stop();
+        var (played, collections, allocatingFrames, frameBytes, playedBytes) = PlayTwoDays(game.Window, game.Speakers);
         var (p99Ms, lateFrames) = (Math.Round(played[played.Count * 99 / 100], 1), played.Count(ms => ms > LateMs));
         var longestFrameMs = played[^1];
         var (playedBytesPerFrame, bytesBetweenFrames) = (frameBytes / played.Count, playedBytes - frameBytes);
@@ -110,13 +112,14 @@ static class BenchVerb
     /// <summary>
     /// The length of every frame, shortest first, with the collections of any generation while they were played, how many
     /// frames allocated and the bytes they did, and all bytes allocated meanwhile on every thread: the player's and the save
-    /// points' among them. First openings and the save points are among the frames.
+    /// points' among them. First openings and the save points are among the frames. They play through the loudspeakers, when
+    /// the computer has a sound device, so that the music is played and counted too.
     /// </summary>
     static (List<double> FrameMs, int Collections, int AllocatingFrames, long FrameBytes, long Bytes) PlayTwoDays(
-        GameWindow window)
+        GameWindow window, IAudioOutput speakers)
     {
         var display = new LiveDisplay(window);
-        using var cafe = new Cafe(new() { Display = display, FirstScene = SobremesaGame.LoadingScene });
+        using var cafe = new Cafe(new() { Display = display, FirstScene = SobremesaGame.LoadingScene, Audio = speakers });
         cafe.WaitUntil(() => cafe.Stage.SceneName == SobremesaGame.CafeScene, "the café");
         var player = new Regular(cafe);
         display.FrameMs.Clear();
