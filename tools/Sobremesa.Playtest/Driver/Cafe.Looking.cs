@@ -13,11 +13,13 @@ public sealed partial class Cafe
     public bool CanEscape => CanReachShown<BotonVolverOpcion>() || CanReachShown<EscapeCloses>();
 
     /// <summary>The shown nodes that have such a component.</summary>
-    public List<Node> Shown<T>() where T : class
+    public List<Node> Shown<T>() where T : class => [.. Shown<T>(Stage.Scene.Canvas), .. Shown<T>(Stage.Scene.World)];
+
+    /// <summary>This node and the shown nodes below it that have such a component.</summary>
+    public List<Node> Shown<T>(Node within) where T : class
     {
         List<Node> found = [];
-        Gather(Stage.Scene.Canvas);
-        Gather(Stage.Scene.World);
+        Gather(within);
         return found;
 
         void Gather(Node node)
