@@ -41,8 +41,10 @@ public sealed class ClienteCorazonesManager : Singleton<ClienteCorazonesManager>
     /// <param name="valor">Hearts were won, not lost.</param>
     public void ActualizarIcono(string clienteNombre, bool valor)
     {
-        foreach (var card in CardsIn(menuCliente).Where(card => card.nombre.Text == clienteNombre))
-            card.CambiarIcono(valor ? TipoIcono.Sumar : TipoIcono.Restar);
+        // As each customer is served: the cards stand straight in the list, so it looks at them without gathering.
+        foreach (var node in menuCliente.Children)
+            if (node.Get<ClientePerfil>() is { } card && card.nombre.Text == clienteNombre)
+                card.CambiarIcono(valor ? TipoIcono.Sumar : TipoIcono.Restar);
     }
 
     public void ActualizarIcono() => CardsIn(menuCliente).ForEach(card => card.CambiarIcono(TipoIcono.Ninguno));

@@ -105,12 +105,14 @@ public sealed partial class ClientesManager : Singleton<ClientesManager>
     /// <summary>Starts the customer's first chapter that is due, if there is one.</summary>
     public bool VerificarPedidoEspecial(Cliente cliente)
     {
-        var due = Array.Find(almacenPedidos.pedidosEspeciales, pedido =>
-            pedido.cliente == cliente && VerificarPedidoEspecial(pedido.keyGuardado)
-            && VerificarCorazones(cliente, pedido.CorazonesNecesarios));
-        if (due is not null)
-            ProcesarPedidoEspecial(due);
-        return due is not null;
+        foreach (var pedido in almacenPedidos.pedidosEspeciales)
+            if (pedido.cliente == cliente && VerificarPedidoEspecial(pedido.keyGuardado)
+                && VerificarCorazones(cliente, pedido.CorazonesNecesarios))
+            {
+                ProcesarPedidoEspecial(pedido);
+                return true;
+            }
+        return false;
     }
 
     /// <summary>The chapter with this key is still to be told.</summary>

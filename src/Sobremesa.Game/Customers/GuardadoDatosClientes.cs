@@ -51,5 +51,12 @@ public sealed class GuardadoDatosClientes : Singleton<GuardadoDatosClientes>
         CargarDatos();
     }
 
-    int IndexOf(string cliente) => clientesDatos.FindIndex(record => record.nombre == cliente);
+    // Asked as a customer comes in and is served, so it walks the records without a query.
+    int IndexOf(string cliente)
+    {
+        for (var i = 0; i < clientesDatos.Count; i++)
+            if (clientesDatos[i].nombre == cliente)
+                return i;
+        return -1;
+    }
 }

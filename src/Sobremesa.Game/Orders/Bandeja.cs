@@ -26,11 +26,18 @@ public sealed class Bandeja : Singleton<Bandeja>
     public void DetectarObjetosEnBandeja()
     {
         var gathered = BandejaManager.Instance.objetosEnBandeja;
-        var found = bandejaCollider.Overlapping().Select(other => other.Node)
-            .Where(item => item.Tag is Tags.Cup or Tags.Pastry).ToList();
-        // What lies across two trays counts once.
-        gathered.AddRange([.. found.Except(gathered)]);
-        Log.Info($"Objetos en la bandeja: {found.Count}");
+        bandejaCollider.Overlapping(overlapping);
+        var found = 0;
+        foreach (var other in overlapping)
+        {
+            if (other.Node.Tag is not (Tags.Cup or Tags.Pastry))
+                continue;
+            found++;
+            // What lies across two trays counts once.
+            if (!gathered.Contains(other.Node))
+                gathered.Add(other.Node);
+        }
+        Log.Info($"Objetos en la bandeja: {found}");
     }
 
     /// <summary>The spots that no other pastry sits in, nearest to the point first.</summary>
@@ -38,6 +45,18 @@ public sealed class Bandeja : Singleton<Bandeja>
     {
         NoteTakenSpots(mover);
         return [.. spots.Where(IsFree).OrderBy(spot => Vector2.Distance(spot.WorldPosition, point))];
+    }
+
+    /// <summary>The free spot nearest to the point, where a pastry let go over the tray lands.</summary>
+    public Node? NearestFreeSpot(Vector2 point, Comestible mover)
+    {
+        NoteTakenSpots(mover);
+        Node? nearest = null;
+        foreach (var spot in spots)
+            if (IsFree(spot) && (nearest is null
+                || Vector2.Distance(spot.WorldPosition, point) < Vector2.Distance(nearest.WorldPosition, point)))
+                nearest = spot;
+        return nearest;
     }
 
     /// <summary>Asked every frame while a pastry is in hand, so it keeps what it gathers in lists of its own.</summary>

@@ -25,7 +25,8 @@ public sealed class BandejaManager : Singleton<BandejaManager>
     /// <see cref="objetosEnBandeja"/>.</summary>
     internal static readonly List<Bandeja> Out = [];
 
-    IEnumerable<Comestible> Gathered => objetosEnBandeja.Select(item => item.Get<Comestible>()).OfType<Comestible>();
+    /// <summary>For each line of the order being served, whether it was served whole.</summary>
+    readonly List<bool> linesServed = new(4);
 
     public void PosicionarBandeja() => PutOut(ref cantBandejas, bandejaContenedor);
 
@@ -44,7 +45,8 @@ public sealed class BandejaManager : Singleton<BandejaManager>
         TutorialManager.Instance.ComprobarTutorial(Hint.None);
         AnalizarBandeja();
         var pedido = PedidoManager.Instance.pedidoSeleccionado;
-        VerificarResultadoPedido([.. CheckLines(pedido)], pedido);
+        CheckLines(pedido);
+        VerificarResultadoPedido(linesServed, pedido);
         JarraDeLeche.Instance.Resetear();
         TutorialManager.Instance.AbrirAvisoNotaReceta();
     }
@@ -53,8 +55,10 @@ public sealed class BandejaManager : Singleton<BandejaManager>
     public bool VerificarBebidaEnBandeja(Bebida bebidaPedido, int cantidadPedido)
     {
         var served = 0;
-        foreach (var cup in Gathered.OfType<Taza>())
+        foreach (var item in objetosEnBandeja)
         {
+            if (item.Get<Taza>() is not { } cup)
+                continue;
             var drink = cup.Analizar();
             Log.Info(drink.ToString());
             served += drink == bebidaPedido ? 1 : 0;
@@ -62,8 +66,14 @@ public sealed class BandejaManager : Singleton<BandejaManager>
         return served >= cantidadPedido;
     }
 
-    public bool VerificarComidaEnBandeja(Comida comidaPedido, int cantidadPedido) =>
-        Gathered.Count(item => item.comida != Comida.Ninguna && item.comida == comidaPedido) >= cantidadPedido;
+    public bool VerificarComidaEnBandeja(Comida comidaPedido, int cantidadPedido)
+    {
+        var served = 0;
+        foreach (var item in objetosEnBandeja)
+            served += item.Get<Comestible>() is { } pastry && pastry.comida != Comida.Ninguna && pastry.comida == comidaPedido
+                ? 1 : 0;
+        return served >= cantidadPedido;
+    }
 
     /// <param name="listaVerificar">For each line of the order, whether it was served whole.</param>
     public void VerificarResultadoPedido(List<bool> listaVerificar, Pedido pedido)
@@ -86,8 +96,8 @@ public sealed class BandejaManager : Singleton<BandejaManager>
     /// <summary>Clears the counter, also of what the last gathering could not see.</summary>
     public void GuardarObjetos()
     {
-        foreach (var item in Gathered)
-            item.Discard();
+        foreach (var item in objetosEnBandeja)
+            item.Get<Comestible>()?.Discard();
         ObjectsManager.Instance.DiscardPastries();
         DesactivarTodos(platosContenedor);
         DesactivarTodos(bandejaContenedor);
@@ -126,8 +136,9 @@ public sealed class BandejaManager : Singleton<BandejaManager>
 
     static void DesactivarTodos(Node contenedor)
     {
-        foreach (var slot in contenedor.All<Bandeja>())
-            slot.Node.Active = slot.platoOcupado = false;
+        foreach (var node in contenedor.Children)
+            if (node.Get<Bandeja>() is { } slot)
+                slot.Node.Active = slot.platoOcupado = false;
     }
 
     static Expresion Complete(Pedido pedido)
@@ -158,15 +169,16 @@ public sealed class BandejaManager : Singleton<BandejaManager>
         return Expresion.Negativa;
     }
 
-    IEnumerable<bool> CheckLines(Pedido pedido)
+    void CheckLines(Pedido pedido)
     {
+        linesServed.Clear();
         if (pedido.bebida1 != Bebida.Vacio)
-            yield return VerificarBebidaEnBandeja(pedido.bebida1, pedido.cantB1);
+            linesServed.Add(VerificarBebidaEnBandeja(pedido.bebida1, pedido.cantB1));
         if (pedido.bebida2 != Bebida.Vacio)
-            yield return VerificarBebidaEnBandeja(pedido.bebida2, pedido.cantB2);
+            linesServed.Add(VerificarBebidaEnBandeja(pedido.bebida2, pedido.cantB2));
         if (pedido.comida1 != Comida.Ninguna)
-            yield return VerificarComidaEnBandeja(pedido.comida1, pedido.cantC1);
+            linesServed.Add(VerificarComidaEnBandeja(pedido.comida1, pedido.cantC1));
         if (pedido.comida2 != Comida.Ninguna)
-            yield return VerificarComidaEnBandeja(pedido.comida2, pedido.cantC2);
+            linesServed.Add(VerificarComidaEnBandeja(pedido.comida2, pedido.cantC2));
     }
 }

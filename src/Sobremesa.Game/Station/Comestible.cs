@@ -24,7 +24,7 @@ public class Comestible : Draggable
     {
         var hit = LetGoOver(Layers.Places);
         var tray = hit?.Get<Bandeja>() is { esPlato: false } found ? found : null;
-        if (tray?.FreeSpots(Pointer.WorldPosition, this).FirstOrDefault() is { } spot)
+        if (tray?.NearestFreeSpot(Pointer.WorldPosition, this) is { } spot)
         {
             PutDown(tray.carrier, spot.WorldPosition);
             Node.Order = spot.Order;
@@ -77,9 +77,7 @@ public class Comestible : Draggable
     {
         if (comida == Comida.Ninguna || cobrado)
             return;
-        var price = CostoPedido.Instance.PreciosComidas(comida);
-        Log.Info($"{price}");
-        CostoPedido.Instance.AniadirValorSuministros(price);
+        CostoPedido.Instance.AniadirValorSuministros(CostoPedido.Instance.PreciosComidas(comida));
         cobrado = true;
     }
 }

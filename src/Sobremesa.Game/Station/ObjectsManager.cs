@@ -16,8 +16,6 @@ public sealed class ObjectsManager : Singleton<ObjectsManager>
     /// <summary>Shown after anything is put away by its kind.</summary>
     public Node? obj;
 
-    IEnumerable<ComidaPoolManager> PastryPools => poolComidas.Children.ToArray().Select(pool => pool.Get<ComidaPoolManager>()!);
-
     public Node? CrearObjeto(TipoObjeto comestible)
     {
         if (comestible == TipoObjeto.Chocolate)
@@ -34,7 +32,14 @@ public sealed class ObjectsManager : Singleton<ObjectsManager>
         return cup;
     }
 
-    public ComidaPoolManager? BuscarPool(Comida comida) => PastryPools.FirstOrDefault(pool => pool.comida == comida);
+    /// <summary>Asked whenever a pastry is taken or put away, so it walks the pools without a query.</summary>
+    public ComidaPoolManager? BuscarPool(Comida comida)
+    {
+        foreach (var pool in poolComidas.Children)
+            if (pool.Get<ComidaPoolManager>() is { } found && found.comida == comida)
+                return found;
+        return null;
+    }
 
     public Node? CrearObjetoComida(Comida comida) => TakeFrom(BuscarPool(comida));
 
@@ -63,8 +68,8 @@ public sealed class ObjectsManager : Singleton<ObjectsManager>
     /// <summary>Puts away every pastry in play, wherever it is.</summary>
     public void DiscardPastries()
     {
-        foreach (var pastry in PastryPools.SelectMany(pool => pool.InPlay))
-            pastry.Get<Comestible>()!.Discard();
+        foreach (var pool in poolComidas.Children)
+            pool.Get<ComidaPoolManager>()!.DiscardActiveChildren();
     }
 
     static Node? TakeFrom(PoolManager? pool)

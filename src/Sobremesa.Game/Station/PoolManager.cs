@@ -10,8 +10,6 @@ public class PoolManager : Component
     // A copy in play belongs to whatever it stands on, so the children alone would not tell.
     readonly List<Node> copies = [];
 
-    public IEnumerable<Node> InPlay => copies.Where(copy => copy.Active);
-
     public void InitializePool()
     {
         for (var i = 0; i < cantidad; i++)
@@ -29,14 +27,24 @@ public class PoolManager : Component
 
     public void ReturnActiveChildrenToPool()
     {
-        foreach (var copy in InPlay)
-            ReturnObjectToPool(copy);
+        foreach (var copy in copies)
+            if (copy.Active)
+                ReturnObjectToPool(copy);
+    }
+
+    /// <summary>Puts away each pastry in play, wherever it is.</summary>
+    public void DiscardActiveChildren()
+    {
+        foreach (var copy in copies)
+            if (copy.Active)
+                copy.Get<Comestible>()!.Discard();
     }
 
     public void ReturnActiveTazaToPool()
     {
-        foreach (var copy in InPlay)
-            copy.Get<Taza>()!.Resetear();
+        foreach (var copy in copies)
+            if (copy.Active)
+                copy.Get<Taza>()!.Resetear();
         ReturnActiveChildrenToPool();
     }
 

@@ -96,21 +96,22 @@ public sealed partial class Taza : Comestible
             AgregarAguaCaliente();
     }
 
-    protected override void OnShown()
+    // Heard from waking on, for a cup comes out of its pool many times a day; one put away is not under any button.
+    protected override void OnWake()
     {
         CafeManager.EventoLlenarTaza += EventoLlenarTazaRespuesta;
         CafeManager.EventoNoMoverTaza += EventoNoMoverTaza;
         CafeManager.EventoComprobarLlenado += EventoComprobarLlenado;
     }
 
-    protected override void OnHidden()
+    protected override void OnDestroyed()
     {
         CafeManager.EventoLlenarTaza -= EventoLlenarTazaRespuesta;
         CafeManager.EventoNoMoverTaza -= EventoNoMoverTaza;
         CafeManager.EventoComprobarLlenado -= EventoComprobarLlenado;
     }
 
-    bool IsUnder(int button) => button is Source.Coffee or Source.Water && posicionNumero == button;
+    bool IsUnder(int button) => IsRunning && button is Source.Coffee or Source.Water && posicionNumero == button;
 
     void StandIn(Posicion slot)
     {

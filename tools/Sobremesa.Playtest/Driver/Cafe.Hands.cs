@@ -89,9 +89,11 @@ public sealed partial class Cafe
         for (var waited = 0f; waited < PatienceSeconds; waited += Frame())
         {
             var nodes = candidates();
-            if (nodes.Find(CanClick) is { } node)
-                return GripOf(node);
-            nodes.ForEach(ScrollTowards);
+            foreach (var node in nodes)
+                if (CanClick(node))
+                    return GripOf(node);
+            foreach (var node in nodes)
+                ScrollTowards(node);
         }
 
         throw Failure(candidates().Find(node => node.IsShown) switch

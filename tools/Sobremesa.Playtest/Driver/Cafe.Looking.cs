@@ -6,19 +6,20 @@ namespace Sobremesa.Playtest;
 public sealed partial class Cafe
 {
     /// <summary>The first node at this path that is shown or, when none is, the first of any.</summary>
-    public Node Find(string path) =>
-        Matches(path, shownOnly: true).Concat(Matches(path, shownOnly: false)).FirstOrDefault()
+    public Node Find(string path) => First(path, shownOnly: true) ?? First(path, shownOnly: false)
         ?? throw Failure($"There is no \"{path}\".");
 
     /// <summary>Escape would do something.</summary>
-    public bool CanEscape => Shown<BotonVolverOpcion>().Concat(Shown<EscapeCloses>()).Any(Stage.Pointer.CanReach);
+    public bool CanEscape => CanReachShown<BotonVolverOpcion>() || CanReachShown<EscapeCloses>();
 
     /// <summary>The shown nodes that have such a component.</summary>
-    public List<Node> Shown<T>() where T : class
+    public List<Node> Shown<T>() where T : class => [.. Shown<T>(Stage.Scene.Canvas), .. Shown<T>(Stage.Scene.World)];
+
+    /// <summary>This node and the shown nodes below it that have such a component.</summary>
+    public List<Node> Shown<T>(Node within) where T : class
     {
         List<Node> found = [];
-        Gather(Stage.Scene.Canvas);
-        Gather(Stage.Scene.World);
+        Gather(within);
         return found;
 
         void Gather(Node node)
@@ -31,18 +32,12 @@ public sealed partial class Cafe
         }
     }
 
-    // Asked every frame while the player waits, so these two look without gathering.
-    public bool IsShown(string path) =>
-        (First(Stage.Scene.Canvas, Names(path), shownOnly: true) ?? First(Stage.Scene.World, Names(path), shownOnly: true))
-        is not null;
+    // Asked every frame while the player waits, so these look without gathering.
+    public bool IsShown(string path) => First(path, shownOnly: true) is not null;
 
-    public bool CanClick(string path)
-    {
-        foreach (var node in Matches(path, shownOnly: true))
-            if (CanClick(node))
-                return true;
-        return false;
-    }
+    public bool CanClick(string path) =>
+        (First(Stage.Scene.Canvas, Names(path), shownOnly: true, clickable: true)
+            ?? First(Stage.Scene.World, Names(path), shownOnly: true, clickable: true)) is not null;
 
     /// <summary>It is shown, its centre is in the window and uncovered, and it is not a disabled button.</summary>
     public bool CanClick(Node node) =>
@@ -64,6 +59,21 @@ public sealed partial class Cafe
         ? CentreOf(node) + new Vector2(0, node.ScreenBounds.Size.Y * 0.4f)
         : CentreOf(node);
 
+    bool CanReachShown<T>() where T : class => CanReachShown<T>(Stage.Scene.Canvas) || CanReachShown<T>(Stage.Scene.World);
+
+    bool CanReachShown<T>(Node node) where T : class
+    {
+        if (node.Get<T>() is not null && Stage.Pointer.CanReach(node))
+            return true;
+        foreach (var child in node.Children)
+            if (child.IsShown && CanReachShown<T>(child))
+                return true;
+        return false;
+    }
+
+    Node? First(string path, bool shownOnly) =>
+        First(Stage.Scene.Canvas, Names(path), shownOnly) ?? First(Stage.Scene.World, Names(path), shownOnly);
+
     static void Search(Node node, ReadOnlySpan<string> names, bool shownOnly, List<Node> found)
     {
         foreach (var child in node.Children)
@@ -78,14 +88,20 @@ public sealed partial class Cafe
         }
     }
 
-    static Node? First(Node node, ReadOnlySpan<string> names, bool shownOnly)
+    /// <summary>The first node that <see cref="Search"/> would find, and that can be clicked if so asked.</summary>
+    Node? First(Node node, ReadOnlySpan<string> names, bool shownOnly, bool clickable = false)
     {
         foreach (var child in node.Children)
         {
             if (shownOnly && !child.IsShown)
                 continue;
             var matches = child.Name == names[0];
-            if ((matches && names.Length == 1 ? child : First(child, matches ? names[1..] : names, shownOnly)) is { } found)
+            if (matches && names.Length == 1)
+            {
+                if (!clickable || CanClick(child))
+                    return child;
+            }
+            else if (First(child, matches ? names[1..] : names, shownOnly, clickable) is { } found)
                 return found;
         }
         return null;

@@ -51,20 +51,16 @@ public sealed class CostoPedido : Singleton<CostoPedido>
         _ => 0,
     };
 
-    public float PreciosComidas(Comida comida)
+    public float PreciosComidas(Comida comida) => comida switch
     {
-        Log.Info(comida.ToString());
-        return comida switch
-        {
-            Comida.Medialuna or Comida.Galleta => 30,
-            Comida.FacturaMembrillo => 35,
-            Comida.CupCake => 40,
-            Comida.Alfajor => 45,
-            Comida.RolloCanela => 50,
-            Comida.Dona or Comida.MuffinAr => 55,
-            _ => 0,
-        };
-    }
+        Comida.Medialuna or Comida.Galleta => 30,
+        Comida.FacturaMembrillo => 35,
+        Comida.CupCake => 40,
+        Comida.Alfajor => 45,
+        Comida.RolloCanela => 50,
+        Comida.Dona or Comida.MuffinAr => 55,
+        _ => 0,
+    };
 
     /// <summary>Charges one pour of the machine.</summary>
     public void CostoBebidaMaquinas(int botonNum) =>

@@ -42,6 +42,11 @@ public class QuietFrameTests
         },
         ["the coins counting up"] = cafe => EachFrame(cafe, () => MonedasManager.Instance.Spend(-1)),
         ["the stars counting up"] = cafe => EachFrame(cafe, () => EstrellasManager.Instance.QuitarEstrellas(-1)),
+        ["a cup coming out and going back, frame after frame"] = cafe =>
+        {
+            var cup = ObjectsManager.Instance.tazasMedianasPool.GetObject();
+            EachFrame(cafe, () => cup.Active = !cup.Active);
+        },
     };
 
     /// <summary>Has the café do this in every frame from now on, as though the player made it happen.</summary>

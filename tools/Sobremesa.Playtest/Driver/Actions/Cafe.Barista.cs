@@ -8,11 +8,19 @@ namespace Sobremesa.Playtest;
 public sealed partial class Cafe
 {
     /// <summary>The cups that are out of their pools.</summary>
-    public List<Taza> Cups => [.. ItemsInPlay.OfType<Taza>()];
+    public List<Taza> Cups => InPlay<Taza>(_ => true);
 
-    public List<Comestible> Pastries => [.. ItemsInPlay.Where(item => item.tipoObjeto == TipoObjeto.Comida)];
+    public List<Comestible> Pastries => InPlay<Comestible>(item => item.tipoObjeto == TipoObjeto.Comida);
 
-    IEnumerable<Comestible> ItemsInPlay => Find("counter").All<Comestible>().Where(item => item.IsRunning);
+    /// <summary>What is out of its pool on the counter. Only the shown nodes are walked: the pools hold many more.</summary>
+    List<T> InPlay<T>(Predicate<T> wanted) where T : Comestible
+    {
+        List<T> found = [];
+        foreach (var node in Shown<T>(Find("counter")))
+            if (node.Get<T>() is { IsRunning: true } item && wanted(item))
+                found.Add(item);
+        return found;
+    }
 
     /// <summary>Prepares a save whose counter has every pastry, the milk and the toppings.</summary>
     public static void OwnTheWholeMenu(SaveStore save) => save.Save(SaveKeys.OwnedItems, AlmacenTiendaSO.Shipped.Items
