@@ -16,6 +16,9 @@ public sealed class GameWindow : IDisposable
 {
     public const int LeastWidth = 320, LeastHeight = 180;
 
+    /// <summary>How many rows of the screen a capture reads at a time.</summary>
+    const int CaptureRows = 64;
+
     readonly Microsoft.Xna.Framework.Game framework = new() { IsMouseVisible = true };
     readonly EventPump events = new();
     readonly GraphicsDevice device;
@@ -96,16 +99,23 @@ public sealed class GameWindow : IDisposable
     public void Draw(DrawList list) => renderer.Draw(list);
 
     /// <summary>The frame just drawn. Call it before <see cref="Present"/>, which leaves the pixels undefined.</summary>
-    public Snapshot Capture()
+    public Snapshot Capture() => Capture(0, 0, device.Viewport.Width, device.Viewport.Height);
+
+    /// <summary>The part of the frame just drawn that lies in this rectangle, in pixels.</summary>
+    public Snapshot Capture(int left, int top, int width, int height)
     {
         // A picture is kept, so it waits for every page that the frame stood in for with its thumbnail.
         renderer.Complete();
-        int width = device.Viewport.Width, height = device.Viewport.Height;
-        var colours = new Color[width * height];
-        device.GetBackBufferData(colours);
-        var pixels = new byte[colours.Length * 3];
-        for (var i = 0; i < colours.Length; i++)
-            (pixels[3 * i], pixels[3 * i + 1], pixels[3 * i + 2]) = (colours[i].R, colours[i].G, colours[i].B);
+        // Read a band of rows at a time, so that the picture is held once, without its alpha, and not twice besides.
+        var band = new Color[width * Math.Min(CaptureRows, height)];
+        var pixels = new byte[width * height * 3];
+        for (var row = 0; row < height; row += CaptureRows)
+        {
+            var rows = Math.Min(CaptureRows, height - row);
+            device.GetBackBufferData(new Rectangle(left, top + row, width, rows), band, 0, width * rows);
+            for (int i = 0, at = row * width * 3; i < width * rows; i++, at += 3)
+                (pixels[at], pixels[at + 1], pixels[at + 2]) = (band[i].R, band[i].G, band[i].B);
+        }
         return new(width, height, pixels);
     }
 

@@ -52,24 +52,24 @@ public sealed partial class Tour
     /// <summary>Compares real pixels, at the middle of each node, with and without the tutorial's overlay.</summary>
     static void CheckHighlights(Cafe cafe, Node[] bright, Node[] dimmed)
     {
-        if (cafe.Display is not WindowDisplay)
+        if (cafe.Display is not WindowDisplay window)
             return;
+        // Only these pixels are read, for a whole picture of the screen is megabytes.
+        Vector2[] centres = [.. bright.Concat(dimmed).Select(cafe.CentreOf)];
         var overlay = MinijuegoTutorial.Instance.fondo.Graphic!;
-        var (covered, tint) = (cafe.Display.Capture(cafe.Stage), overlay.Tint);
+        var (covered, tint) = (window.PixelsAt(cafe.Stage, centres), overlay.Tint);
         overlay.Tint = tint with { A = 0 };
-        var bare = cafe.Display.Capture(cafe.Stage);
+        var bare = window.PixelsAt(cafe.Stage, centres);
         overlay.Tint = tint;
 
-        if (bright.FirstOrDefault(node => Light(covered, node) != Light(bare, node)) is { } darkened)
+        var darkened = bright.Index().FirstOrDefault(node => Light(covered, node.Index) != Light(bare, node.Index)).Item;
+        if (darkened is not null)
             throw cafe.Failure($"The tutorial dims \"{darkened}\", which it highlights.");
-        if (dimmed.FirstOrDefault(node => Light(covered, node) >= Light(bare, node)) is { } missed)
+        var missed = dimmed.Index().FirstOrDefault(node =>
+            Light(covered, bright.Length + node.Index) >= Light(bare, bright.Length + node.Index)).Item;
+        if (missed is not null)
             throw cafe.Failure($"The tutorial leaves \"{missed}\" bright, though it does not highlight it.");
 
-        int Light(Snapshot picture, Node node)
-        {
-            var centre = cafe.CentreOf(node);
-            var first = 3 * ((int)centre.Y * picture.Width + (int)centre.X);
-            return picture.Pixels[first..(first + 3)].Sum(channel => channel);
-        }
+        static int Light(Snapshot pixels, int at) => pixels.Pixels[(3 * at)..(3 * at + 3)].Sum(channel => channel);
     }
 }

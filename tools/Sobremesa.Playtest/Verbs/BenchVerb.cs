@@ -65,7 +65,7 @@ static class BenchVerb
             if (cafe != toured)
             {
                 toured = cafe;
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             }
 
             // Timed again for each screen, so that both meet the same load on the machine.

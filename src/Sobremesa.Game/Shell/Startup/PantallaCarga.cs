@@ -42,8 +42,10 @@ public sealed class PantallaCarga : Component
             if (load.Progress >= SceneLoad.Ready && shown >= 1)
             {
                 // Building the café leaves the collector megabytes to sort, which it would otherwise do in the first
-                // minutes of play, a frame or two at a time. Nothing moves while the bar stands full.
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+                // minutes of play, a frame or two at a time; and the room they took, the music's decoding among them,
+                // would stay the heap's for the whole game, so this collection hands it back to the system. Nothing
+                // moves while the bar stands full.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 yield return Wait.Seconds(FullBarSeconds);
                 load.IsHeld = false;
             }

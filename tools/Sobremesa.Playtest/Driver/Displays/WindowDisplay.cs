@@ -17,6 +17,16 @@ public class WindowDisplay(GameWindow window) : Display
         return window.Capture();
     }
 
+    /// <summary>The pixel at each of these points of the frame drawn now, side by side in a picture one pixel high.</summary>
+    public Snapshot PixelsAt(Stage stage, IReadOnlyList<Vector2> points)
+    {
+        Draw(stage);
+        var pixels = new byte[points.Count * 3];
+        foreach (var (i, point) in points.Index())
+            window.Capture((int)point.X, (int)point.Y, 1, 1).Pixels.CopyTo(pixels, 3 * i);
+        return new(points.Count, 1, pixels);
+    }
+
     public void Draw(Stage stage)
     {
         stage.Draw(list);
