@@ -112,6 +112,7 @@ public sealed class Speakers : IAudioOutput, IDisposable
 
     void Feed()
     {
+        LoadEffects();
         var playing = new List<Voice>();
         while (!closing.Wait(FeedingInterval))
         {
@@ -125,6 +126,31 @@ public sealed class Speakers : IAudioOutput, IDisposable
             DecodeOne(playing);
             foreach (var voice in playing)
                 voice.Feed();
+        }
+    }
+
+    /// <summary>
+    /// Reads every effect while the game starts, so that no frame of play reads one from the disk the first time it sounds,
+    /// and leaves what the reading made to the collection at the loading bar's end. One that a frame asks for first is read
+    /// there and then.
+    /// </summary>
+    void LoadEffects()
+    {
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(folder, "effects"), "*.wav"))
+        {
+            var name = $"effects/{Path.GetFileNameWithoutExtension(file)}";
+            lock (gate)
+            {
+                try
+                {
+                    if (!effects.ContainsKey(name))
+                        effects[name] = SoundEffect.FromFile(file);
+                }
+                catch (Exception failure) when (Disk.Refused(failure) || failure is InvalidDataException)
+                {
+                    log.Warning($"The sound {name} cannot be read: {failure.Message}");
+                }
+            }
         }
     }
 
